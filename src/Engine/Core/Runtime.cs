@@ -1,0 +1,429 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// One running game: its scenes, objects, indexes, clock, routines and physics, and the frame loop that calls the
+/// behaviours. Hosts (a window, or none) drive it one frame at a time.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    [ThreadStatic] static Runtime current;
+
+    /// <summary>The runtime of this thread; behaviours reach the engine through it.</summary>
+    public static Runtime Current => current;
+
+    public readonly Clock time = new();
+    public readonly SceneManager scenes;
+    public readonly Routines routines;
+    public readonly PhysicsWorld physics;
+    public readonly InputState input = new();
+    public readonly Audio audio;
+    public readonly PreferenceStore prefs;
+    public int frameCount { get; private set; }
+    /// <summary>When set, an exception thrown by a behaviour stops the run instead of being logged.</summary>
+    public bool RethrowErrors;
+
+    readonly Dictionary<string, List<SceneObject>> byName = new(StringComparer.Ordinal);
+    readonly Dictionary<string, List<SceneObject>> byTag = new(StringComparer.Ordinal);
+    readonly Dictionary<Type, List<Component>> byType = new();
+    readonly HookList fixedHooks = new(HookInfo.Fixed), frameHooks = new(HookInfo.Frame), lateHooks = new(HookInfo.Late);
+    readonly List<Behaviour> pendingStarts = new();
+    readonly List<SceneObject> deferred = new();
+    readonly List<SceneObject> destroyQueue = new();
+    readonly List<Component> componentDestroyQueue = new();
+    readonly List<(SceneObject target, double at)> delayedDestroys = new();
+    readonly List<IFrameService> services = new();
+    double fixedAccumulator;
+    int deferDepth;
+
+    readonly Action<Behaviour> callFixed, callFrame, callLate;
+
+    public Runtime(IAudioDevice audioDevice = null, string dataFolder = null)
+    {
+        current = this;
+        if (dataFolder != null) Application.persistentDataPath = dataFolder;
+        Application.ResetQuit();
+        prefs = new PreferenceStore(Application.persistentDataPath);
+        scenes = new SceneManager(this);
+        routines = new Routines(this);
+        physics = new PhysicsWorld(this);
+        audio = new Audio(audioDevice ?? new SilentAudioDevice());
+        callFixed = b => Call(b, static x => x.FixedUpdate());
+        callFrame = b => Call(b, static x => x.Update());
+        callLate = b => Call(b, static x => x.LateUpdate());
+    }
+
+    /// <summary>Makes this runtime the one behaviours on this thread see.</summary>
+    public void MakeCurrent() => current = this;
+
+    public void AddService(IFrameService service) => services.Add(service);
+
+    public T GetService<T>() where T : class, IFrameService
+    {
+        foreach (var s in services) if (s is T t) return t;
+        return null;
+    }
+
+    // ---- registration and indexes ----
+
+    internal void Register(SceneObject o)
+    {
+        AddTo(byName, o.name, o);
+        AddTo(byTag, o.tag, o);
+    }
+
+    internal void Rename(SceneObject o, string from, string to)
+    {
+        RemoveFrom(byName, from, o);
+        AddTo(byName, to, o);
+    }
+
+    internal void Retag(SceneObject o, string from, string to)
+    {
+        RemoveFrom(byTag, from, o);
+        AddTo(byTag, to, o);
+    }
+
+    internal void RegisterComponent(Component c)
+    {
+        for (var t = c.GetType(); t != null && t != typeof(object); t = t.BaseType)
+        {
+            if (!byType.TryGetValue(t, out var list)) byType[t] = list = new List<Component>();
+            list.Add(c);
+        }
+    }
+
+    void UnregisterComponent(Component c)
+    {
+        for (var t = c.GetType(); t != null && t != typeof(object); t = t.BaseType)
+            if (byType.TryGetValue(t, out var list)) list.Remove(c);
+    }
+
+    static void AddTo(Dictionary<string, List<SceneObject>> index, string key, SceneObject o)
+    {
+        if (!index.TryGetValue(key, out var list)) index[key] = list = new List<SceneObject>();
+        list.Add(o);
+    }
+
+    static void RemoveFrom(Dictionary<string, List<SceneObject>> index, string key, SceneObject o)
+    {
+        if (index.TryGetValue(key, out var list)) list.Remove(o);
+    }
+
+    public SceneObject FindByName(string name)
+    {
+        if (name == null || !byName.TryGetValue(name, out var list)) return null;
+        foreach (var o in list) if (o.activeInTree) return o;
+        return null;
+    }
+
+    public SceneObject FindByTag(string tag)
+    {
+        if (tag == null || !byTag.TryGetValue(tag, out var list)) return null;
+        foreach (var o in list) if (o.activeInTree) return o;
+        return null;
+    }
+
+    public List<SceneObject> FindAllByTag(string tag)
+    {
+        var result = new List<SceneObject>();
+        if (tag != null && byTag.TryGetValue(tag, out var list))
+            foreach (var o in list) if (o.activeInTree) result.Add(o);
+        return result;
+    }
+
+    public T FindFirstOfType<T>() where T : class
+    {
+        if (!byType.TryGetValue(typeof(T), out var list)) return null;
+        foreach (var c in list) if (c.isActiveAndEnabled) return c as T;
+        return null;
+    }
+
+    public List<T> FindAllOfType<T>() where T : class
+    {
+        var result = new List<T>();
+        if (byType.TryGetValue(typeof(T), out var list))
+            foreach (var c in list) if (c.isActiveAndEnabled) result.Add(c as T);
+        return result;
+    }
+
+    /// <summary>Active components whose class has the simple name, first found; for scripts and tools.</summary>
+    public IEnumerable<Component> ActiveComponentsNamed(string typeName)
+    {
+        foreach (var (t, list) in byType)
+            if (t.Name == typeName)
+                foreach (var c in list)
+                    if (c.isActiveAndEnabled) yield return c;
+    }
+
+    public IEnumerable<SceneObject> AllObjects()
+    {
+        foreach (var scene in scenes.LoadedScenes)
+            foreach (var root in scene.roots)
+                foreach (var o in Walk(root)) yield return o;
+    }
+
+    static IEnumerable<SceneObject> Walk(SceneObject o)
+    {
+        yield return o;
+        foreach (var c in o.ChildList)
+            foreach (var d in Walk(c)) yield return d;
+    }
+
+    // ---- lifecycle ----
+
+    /// <summary>While the returned scope is open, objects wake only when it closes, all together, in creation order.</summary>
+    public IDisposable DeferActivation() => new DeferScope(this);
+
+    sealed class DeferScope : IDisposable
+    {
+        readonly Runtime rt;
+        bool done;
+        public DeferScope(Runtime rt) { this.rt = rt; rt.deferDepth++; }
+        public void Dispose()
+        {
+            if (done) return;
+            done = true;
+            if (--rt.deferDepth > 0) return;
+            var list = rt.deferred.ToArray();
+            rt.deferred.Clear();
+            foreach (var o in list)
+            {
+                o.inDeferredList = false;
+                if (!o.destroyed) rt.Refresh(o, true);
+            }
+        }
+    }
+
+    /// <summary>Brings every component of the object (and of its children) in line with its active and enabled state.</summary>
+    internal void Refresh(SceneObject o, bool recursive)
+    {
+        o.activeInTree = o.ComputeActiveInTree();
+        var comps = o.components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Behaviour b) Sync(b);
+        if (!recursive) return;
+        var kids = o.ChildList;
+        for (int i = 0; i < kids.Count; i++) Refresh(kids[i], true);
+    }
+
+    void Sync(Behaviour b)
+    {
+        var o = b.owner;
+        if (!b.destroyed && o.activeInTree && !b.awoken)
+        {
+            if (Defer(o)) return;
+            b.awoken = true;
+            Call(b, static x => x.Awake());
+        }
+        bool want = !b.destroyed && b.enabled && o.activeInTree;
+        if (want && !b.live)
+        {
+            if (Defer(o)) return;
+            b.live = true;
+            var hooks = HookInfo.For(b.GetType());
+            if (hooks[HookInfo.Fixed]) fixedHooks.Add(b);
+            if (hooks[HookInfo.Frame]) frameHooks.Add(b);
+            if (hooks[HookInfo.Late]) lateHooks.Add(b);
+            Call(b, static x => x.OnEnable());
+            if (b.live && !b.started && !b.startQueued)
+            {
+                b.startQueued = true;
+                pendingStarts.Add(b);
+            }
+        }
+        else if (!want && b.live)
+        {
+            b.live = false;
+            fixedHooks.Remove(b);
+            frameHooks.Remove(b);
+            lateHooks.Remove(b);
+            Call(b, static x => x.OnDisable());
+        }
+        if (!o.activeInTree || b.destroyed) Routines.StopAll(b);
+    }
+
+    bool Defer(SceneObject o)
+    {
+        if (deferDepth == 0) return false;
+        if (!o.inDeferredList)
+        {
+            o.inDeferredList = true;
+            deferred.Add(o);
+        }
+        return true;
+    }
+
+    void RunPendingStarts()
+    {
+        for (int i = 0; i < pendingStarts.Count; i++)
+        {
+            var b = pendingStarts[i];
+            b.startQueued = false;
+            if (!b.live || b.started) continue;
+            b.started = true;
+            Call(b, static x => x.Start());
+        }
+        pendingStarts.Clear();
+    }
+
+    internal void Call(Behaviour b, Action<Behaviour> hook)
+    {
+        try { hook(b); }
+        catch (Exception e) when (!RethrowErrors)
+        {
+            Log.Line($"error in {b.GetType().Name} on {b.owner?.name}: {e}");
+        }
+    }
+
+    // ---- destroying ----
+
+    internal void QueueDestroy(SceneObject o, float delay)
+    {
+        if (delay > 0) delayedDestroys.Add((o, time.time + delay));
+        else if (!o.destroyQueued)
+        {
+            o.destroyQueued = true;
+            destroyQueue.Add(o);
+        }
+    }
+
+    internal void QueueDestroy(Component c) => componentDestroyQueue.Add(c);
+
+    internal void DestroyNow(SceneObject o)
+    {
+        if (o.destroyed) return;
+        MarkDestroyed(o);
+        Refresh(o, true);
+        FinishDestroy(o);
+        o.DetachForDestroy();
+    }
+
+    static void MarkDestroyed(SceneObject o)
+    {
+        o.destroyed = true;
+        foreach (var c in o.ChildList) MarkDestroyed(c);
+    }
+
+    void FinishDestroy(SceneObject o)
+    {
+        foreach (var child in o.ChildList.ToArray()) FinishDestroy(child);
+        foreach (var c in o.components)
+        {
+            if (c is Behaviour b)
+            {
+                b.destroyed = true;
+                Routines.StopAll(b);
+                if (b.awoken) Call(b, static x => x.OnDestroy());
+            }
+            UnregisterComponent(c);
+        }
+        RemoveFrom(byName, o.name, o);
+        RemoveFrom(byTag, o.tag, o);
+    }
+
+    void DestroyComponentNow(Component c)
+    {
+        var o = c.owner;
+        if (o == null || o.destroyed || !o.components.Contains(c)) return;
+        if (c is Behaviour b)
+        {
+            b.destroyed = true;
+            Sync(b);
+            if (b.awoken) Call(b, static x => x.OnDestroy());
+        }
+        o.components.Remove(c);
+        UnregisterComponent(c);
+    }
+
+    void ProcessDestroys()
+    {
+        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (delayedDestroys[i].at > time.time) continue;
+            var target = delayedDestroys[i].target;
+            delayedDestroys.RemoveAt(i);
+            QueueDestroy(target, 0);
+        }
+        for (int i = 0; i < componentDestroyQueue.Count; i++) DestroyComponentNow(componentDestroyQueue[i]);
+        componentDestroyQueue.Clear();
+        for (int i = 0; i < destroyQueue.Count; i++) DestroyNow(destroyQueue[i]);
+        destroyQueue.Clear();
+    }
+
+    // ---- copying templates ----
+
+    internal SceneObject Copy(SceneObject original, SceneObject parent, Vector3? position, float? rotation)
+    {
+        if (original == null) throw new ArgumentNullException(nameof(original));
+        SceneObject copy;
+        using (DeferActivation())
+        {
+            copy = ObjectCopier.CopyTree(original, parent);
+            if (position is { } p) copy.transform.position = p;
+            if (rotation is { } r) copy.transform.rotation = r;
+        }
+        return copy;
+    }
+
+    // ---- the frame ----
+
+    /// <summary>Starts the run on a scene: builds it and wakes its objects.</summary>
+    public void LoadFirstScene(string name)
+    {
+        int i = scenes.IndexOf(name);
+        if (i < 0) throw new ArgumentException($"scene '{name}' does not exist");
+        scenes.LoadNow(name, i);
+    }
+
+    /// <summary>Runs one frame of the given real duration.</summary>
+    public void Frame(float realDelta)
+    {
+        MakeCurrent();
+        frameCount++;
+        time.BeginFrame(realDelta);
+        foreach (var s in services) s.BeforeFrame();
+        RunPendingStarts();
+
+        fixedAccumulator += time.frameDelta;
+        while (fixedAccumulator >= time.fixedDeltaTime - 1e-9)
+        {
+            fixedAccumulator -= time.fixedDeltaTime;
+            PhysicsStep();
+        }
+
+        RunPendingStarts();
+        frameHooks.Run(callFrame);
+        routines.Tick(false);
+        lateHooks.Run(callLate);
+        foreach (var s in services) s.AfterFrame();
+        ProcessDestroys();
+        scenes.PerformPendingLoad();
+        audio.Update();
+        input.EndFrame();
+    }
+
+    void PhysicsStep()
+    {
+        time.inFixedStep = true;
+        try
+        {
+            time.fixedTime += time.fixedDeltaTime;
+            RunPendingStarts();
+            fixedHooks.Run(callFixed);
+            physics.Step(time.fixedDeltaTime);
+            routines.Tick(true);
+        }
+        finally { time.inFixedStep = false; }
+    }
+
+    public int LiveBehaviourCount => frameHooks.Count;
+
+    public void Dispose()
+    {
+        physics.Dispose();
+        audio.Dispose();
+        if (current == this) current = null;
+    }
+}

@@ -1,0 +1,81 @@
+namespace Engine;
+
+/// <summary>
+/// Scenes registered by name and build index, each made by a builder that creates its objects. A load asked for
+/// during a frame happens after that frame: every object of the old scene is destroyed except those kept across
+/// loads, then the new scene is built and its objects wake together.
+/// </summary>
+public sealed class SceneManager
+{
+    readonly Runtime runtime;
+    readonly List<(string name, Action build)> registry = new();
+    (string name, int index)? pending;
+
+    public Scene ActiveScene { get; private set; }
+    /// <summary>Holds the objects kept across scene loads.</summary>
+    public Scene PersistentScene { get; }
+
+    internal SceneManager(Runtime runtime)
+    {
+        this.runtime = runtime;
+        PersistentScene = new Scene("KeptAcrossLoads", -1);
+        ActiveScene = new Scene("", -1);
+    }
+
+    /// <summary>Registers a scene; its build index is its place in the order of registration.</summary>
+    public int Register(string name, Action build)
+    {
+        if (IndexOf(name) >= 0) throw new ArgumentException($"scene {name} is registered twice");
+        registry.Add((name, build));
+        return registry.Count - 1;
+    }
+
+    public int SceneCount => registry.Count;
+
+    public int IndexOf(string name) => registry.FindIndex(r => r.name == name);
+
+    public string NameOf(int buildIndex) =>
+        buildIndex >= 0 && buildIndex < registry.Count ? registry[buildIndex].name : null;
+
+    public bool IsLoadPending => pending != null;
+
+    /// <summary>Asks for a scene by name; unknown names are logged and ignored.</summary>
+    public void Load(string name)
+    {
+        int i = IndexOf(name);
+        if (i < 0) { Log.Line($"scene '{name}' does not exist"); return; }
+        pending = (name, i);
+    }
+
+    public void Load(int buildIndex)
+    {
+        var n = NameOf(buildIndex);
+        if (n == null) { Log.Line($"scene index {buildIndex} does not exist"); return; }
+        pending = (n, buildIndex);
+    }
+
+    /// <summary>Loads the scene now; used for the first scene and by the end-of-frame step.</summary>
+    internal void LoadNow(string name, int index)
+    {
+        pending = null;
+        var old = ActiveScene;
+        foreach (var root in old.roots.ToArray()) runtime.DestroyNow(root);
+        ActiveScene = new Scene(name, index);
+        using (runtime.DeferActivation())
+            registry[index].build();
+    }
+
+    internal void PerformPendingLoad()
+    {
+        if (pending is { } p) LoadNow(p.name, p.index);
+    }
+
+    public IEnumerable<Scene> LoadedScenes
+    {
+        get
+        {
+            yield return ActiveScene;
+            yield return PersistentScene;
+        }
+    }
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Engine;
+
+/// <summary>The desktop window: real clock, keyboard, mouse and gamepad, drawing and sound.</summary>
+public sealed class RaylibHost : Host
+{
+    static readonly (Key key, KeyboardKey raylib)[] keyMap = BuildKeyMap();
+    static readonly (PadButton pad, GamepadButton raylib)[] padMap =
+    {
+        (PadButton.South, GamepadButton.RightFaceDown), (PadButton.East, GamepadButton.RightFaceRight),
+        (PadButton.West, GamepadButton.RightFaceLeft), (PadButton.North, GamepadButton.RightFaceUp),
+        (PadButton.LeftShoulder, GamepadButton.LeftTrigger1), (PadButton.RightShoulder, GamepadButton.RightTrigger1),
+        (PadButton.Start, GamepadButton.MiddleRight), (PadButton.Select, GamepadButton.MiddleLeft),
+        (PadButton.DpadUp, GamepadButton.LeftFaceUp), (PadButton.DpadDown, GamepadButton.LeftFaceDown),
+        (PadButton.DpadLeft, GamepadButton.LeftFaceLeft), (PadButton.DpadRight, GamepadButton.LeftFaceRight),
+    };
+
+    readonly List<IDrawPass> passes;
+    readonly Raylib_cs.Color background = new(12, 10, 16, 255);
+    int appliedFrameRate = -1;
+
+    /// <summary>Opens the window. Make the runtime afterwards with <see cref="OpenAudio"/>'s device and hand it over with <see cref="Attach"/>.</summary>
+    public RaylibHost(string title, int width, int height, IEnumerable<IDrawPass> drawPasses)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(width, height, title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(640, 360);
+        passes = drawPasses.ToList();
+    }
+
+    public static IAudioDevice OpenAudio()
+    {
+        var device = RaylibAudioDevice.TryOpen(Log.Line);
+        if (device != null) return device;
+        Log.Line("audio: no device, running silently");
+        return new SilentAudioDevice();
+    }
+
+    public void Attach(Runtime runtime) => Runtime = runtime;
+
+    public override bool ShouldStop => base.ShouldStop || Raylib.WindowShouldClose();
+
+    public override void RunFrame()
+    {
+        if (appliedFrameRate != Application.targetFrameRate)
+        {
+            appliedFrameRate = Application.targetFrameRate;
+            Raylib.SetTargetFPS(appliedFrameRate);
+        }
+        ReadInput(Runtime.input);
+        BeforeFrame?.Invoke(Runtime.input);
+        Runtime.Frame(Math.Min(Raylib.GetFrameTime(), 0.25f));
+        Raylib.BeginDrawing();
+        DrawAll();
+        Raylib.EndDrawing();
+    }
+
+    void DrawAll()
+    {
+        Raylib.ClearBackground(background);
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        foreach (var p in passes) p.Draw(Runtime, w, h);
+    }
+
+    void ReadInput(InputState s)
+    {
+        s.WindowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        foreach (var (key, raylib) in keyMap) s.SetKey(key, Raylib.IsKeyDown(raylib));
+        s.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        if (Raylib.IsGamepadAvailable(0))
+        {
+            var stick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+            s.PadStick = stick.Length() < 0.15f ? Vector2.Zero : stick;
+            foreach (var (pad, raylib) in padMap) s.SetPad(pad, Raylib.IsGamepadButtonDown(0, raylib));
+        }
+        else s.PadStick = Vector2.Zero;
+    }
+
+    public override bool CanScreenshot => true;
+
+    public override bool Screenshot(string path)
+    {
+        Raylib.BeginDrawing();
+        DrawAll();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        bool ok = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        return ok;
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        RaylibTextures.UnloadAll();
+        Raylib.CloseWindow();
+    }
+
+    static (Key, KeyboardKey)[] BuildKeyMap()
+    {
+        var list = new List<(Key, KeyboardKey)>();
+        for (var k = Key.A; k <= Key.Z; k++) list.Add((k, KeyboardKey.A + (k - Key.A)));
+        for (var k = Key.D0; k <= Key.D9; k++) list.Add((k, KeyboardKey.Zero + (k - Key.D0)));
+        for (var k = Key.F1; k <= Key.F12; k++) list.Add((k, KeyboardKey.F1 + (k - Key.F1)));
+        list.AddRange(new[]
+        {
+            (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter), (Key.Escape, KeyboardKey.Escape),
+            (Key.Tab, KeyboardKey.Tab), (Key.Backspace, KeyboardKey.Backspace),
+            (Key.LeftShift, KeyboardKey.LeftShift), (Key.RightShift, KeyboardKey.RightShift),
+            (Key.LeftControl, KeyboardKey.LeftControl), (Key.RightControl, KeyboardKey.RightControl),
+            (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
+        });
+        return list.ToArray();
+    }
+}
