@@ -1,0 +1,9 @@
+using Engine;
+
+namespace Hearthmoor;
+
+/// <summary>A moving platform. Its flag says the player stands on one.</summary>
+public class platformMover : Behaviour
+{
+    public static bool isOnPlatform;
+}

@@ -1,0 +1,53 @@
+using System.Reflection;
+using Engine;
+
+namespace Hearthmoor.Tests;
+
+/// <summary>A runtime for one test, with its own data folder, and the process-wide game flags reset.</summary>
+public sealed class TestWorld : IDisposable
+{
+    public readonly Runtime rt;
+    public readonly string dataDir;
+
+    public TestWorld(Action build = null, string dataDir = null)
+    {
+        ResetGameStatics();
+        this.dataDir = dataDir ?? Directory.CreateTempSubdirectory("hearthmoor-test").FullName;
+        rt = new Runtime(null, this.dataDir);
+        rt.RethrowErrors = true;
+        if (build != null)
+        {
+            rt.scenes.Register("Test", build);
+            rt.LoadFirstScene("Test");
+        }
+    }
+
+    public void Frames(int n, float dt = 1f / 144)
+    {
+        for (int i = 0; i < n; i++) rt.Frame(dt);
+    }
+
+    /// <summary>Runs frames until the seconds of frame time have passed.</summary>
+    public void Seconds(float s, float dt = 1f / 144) => Frames((int)Math.Ceiling(s / dt - 1e-6), dt);
+
+    /// <summary>The game's flags are process-wide; every test starts from a fresh process's values.</summary>
+    public static void ResetGameStatics()
+    {
+        foreach (var t in typeof(StartMenuMusic).Assembly.GetTypes())
+        {
+            if (t.IsGenericTypeDefinition) continue;
+            foreach (var f in t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            {
+                if (f.IsInitOnly || f.IsLiteral || f.Name.Contains('<')) continue;
+                if (t.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute))) continue;
+                f.SetValue(null, f.FieldType == typeof(string) ? "" : f.FieldType.IsValueType ? Activator.CreateInstance(f.FieldType) : null);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        rt.Dispose();
+        try { Directory.Delete(dataDir, true); } catch (IOException) { }
+    }
+}
