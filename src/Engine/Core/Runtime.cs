@@ -21,6 +21,7 @@ public sealed class Runtime : IDisposable
     public readonly Audio audio;
     public readonly PreferenceStore prefs;
     public int frameCount { get; private set; }
+    public long physicsStepCount { get; private set; }
     /// <summary>When set, an exception thrown by a behaviour stops the run instead of being logged.</summary>
     public bool RethrowErrors;
 
@@ -410,6 +411,7 @@ public sealed class Runtime : IDisposable
         try
         {
             time.fixedTime += time.fixedDeltaTime;
+            physicsStepCount++;
             RunPendingStarts();
             fixedHooks.Run(callFixed);
             physics.Step(time.fixedDeltaTime);
