@@ -34,10 +34,7 @@ public sealed class RaylibHost : Host
 
     public static IAudioDevice OpenAudio()
     {
-        var device = RaylibAudioDevice.TryOpen(Log.Line);
-        if (device != null) return device;
-        Log.Line("audio: no device, running silently");
-        return new SilentAudioDevice();
+        return (IAudioDevice)RaylibAudioDevice.TryOpen(Log.Line) ?? new SilentAudioDevice();
     }
 
     public void Attach(Runtime runtime) => Runtime = runtime;
@@ -86,6 +83,8 @@ public sealed class RaylibHost : Host
     {
         Raylib.BeginDrawing();
         DrawAll();
+        // flush what is queued so the capture holds the whole frame
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         Raylib.EndDrawing();
         var full = Path.GetFullPath(path);

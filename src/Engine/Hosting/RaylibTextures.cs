@@ -12,7 +12,7 @@ public static class RaylibTextures
         if (image.GpuHandle is Texture2D t) return t;
         fixed (byte* p = image.Rgba)
         {
-            var img = new Image
+            var img = new Raylib_cs.Image
             {
                 Data = p,
                 Width = image.Width,

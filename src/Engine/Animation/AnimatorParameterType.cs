@@ -1,0 +1,3 @@
+namespace Engine;
+
+public enum AnimatorParameterType { Float, Bool, Int, Trigger }

@@ -1,0 +1,149 @@
+using System.Diagnostics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+using Vector2 = System.Numerics.Vector2;
+using Vector3 = System.Numerics.Vector3;
+
+namespace Engine;
+
+/// <summary>
+/// Times the physics step of a crowded dungeon: small dynamic circles with random velocities running through a
+/// grid of static boxes, once as engine scene objects (colliders, bodies, write-back, contact messages) and once
+/// built straight on the physics library, so the engine's own cost per step shows. It makes its own runtime (which
+/// resets the process-wide application flags), so run it from a tool, not from inside a game.
+/// </summary>
+public static class PhysicsBench
+{
+    const float Dt = 0.02f, Spacing = 2f, Radius = 0.2f, Bounce = 0.8f;
+
+    public sealed record Result(int bodies, int walls, int steps, double engineMsPerStep, double bareMsPerStep,
+                                double engineBytesPerStep, double bareBytesPerStep, int touchingPairs)
+    {
+        public double overheadPercent => bareMsPerStep > 0 ? (engineMsPerStep / bareMsPerStep - 1) * 100 : 0;
+
+        public override string ToString() =>
+            $"{bodies} moving bodies, {walls} static boxes, {steps} steps: engine {engineMsPerStep:F3} ms/step, " +
+            $"bare {bareMsPerStep:F3} ms/step ({overheadPercent:+0.0;-0.0}%); allocated per step: engine {engineBytesPerStep:F0} B, " +
+            $"bare {bareBytesPerStep:F0} B; " +
+            $"{touchingPairs} touching pairs";
+    }
+
+    public static Result Run(int bodies = 2000, int walls = 20000, int steps = 100, int warmup = 20, int seed = 7)
+    {
+        bodies = Math.Max(1, bodies);
+        walls = Math.Max(1, walls);
+        steps = Math.Max(1, steps);
+        warmup = Math.Max(0, warmup);
+        int columns = (int)Math.Ceiling(Math.Sqrt(walls * 2.0));
+        int rows = (walls + columns - 1) / columns;
+        var (starts, velocities) = Movers(bodies, columns, rows, seed);
+
+        var (bare, bareBytes) = TimeBare(walls, columns, starts, velocities, steps, warmup);
+        var (engine, bytes, touching) = TimeEngine(walls, columns, starts, velocities, steps, warmup);
+        return new Result(bodies, walls, steps, engine, bare, bytes, bareBytes, touching);
+    }
+
+    /// <summary>Start points in the corridors between the boxes, each in its own cell, and random velocities.</summary>
+    static (Vector2[] starts, Vector2[] velocities) Movers(int count, int columns, int rows, int seed)
+    {
+        var rng = new Random(seed);
+        int cells = columns * rows;
+        var order = new int[cells];
+        for (int i = 0; i < cells; i++) order[i] = i;
+        rng.Shuffle(order);
+        var starts = new Vector2[count];
+        var velocities = new Vector2[count];
+        for (int i = 0; i < count; i++)
+        {
+            int cell = order[i % cells];
+            starts[i] = new Vector2((cell % columns + 0.5f) * Spacing, (cell / columns + 0.5f) * Spacing);
+            float angle = (float)(rng.NextDouble() * Math.Tau);
+            float speed = 1f + (float)rng.NextDouble() * 3f;
+            velocities[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed;
+        }
+        return (starts, velocities);
+    }
+
+    static Vector2 WallAt(int i, int columns) => new(i % columns * Spacing, i / columns * Spacing);
+
+    static (double ms, double bytes) TimeBare(int walls, int columns, Vector2[] starts, Vector2[] velocities, int steps, int warmup)
+    {
+        var world = new World(nkast.Aether.Physics2D.Common.Vector2.Zero);
+        for (int i = 0; i < walls; i++)
+        {
+            var b = world.CreateBody(WallAt(i, columns).ToAether(), 0, BodyType.Static);
+            var f = b.CreateFixture(new PolygonShape(PolygonTools.CreateRectangle(0.5f, 0.5f), 1f));
+            f.Friction = 0;
+            f.Restitution = Bounce;
+        }
+        for (int i = 0; i < starts.Length; i++)
+        {
+            var b = world.CreateBody(starts[i].ToAether(), 0, BodyType.Dynamic);
+            b.FixedRotation = true;
+            var f = b.CreateFixture(new CircleShape(Radius, 1f));
+            f.Friction = 0;
+            f.Restitution = Bounce;
+            b.Mass = 1f;
+            b.LinearVelocity = velocities[i].ToAether();
+        }
+        for (int i = 0; i < warmup; i++) world.Step(Dt);
+        Settle();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < steps; i++) world.Step(Dt);
+        clock.Stop();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        world.Clear();
+        return (clock.Elapsed.TotalMilliseconds / steps, (double)allocated / steps);
+    }
+
+    static (double ms, double bytes, int touching) TimeEngine(int walls, int columns, Vector2[] starts,
+                                                              Vector2[] velocities, int steps, int warmup)
+    {
+        var previous = Runtime.Current;
+        var rt = new Runtime();
+        try
+        {
+            rt.scenes.Register("PhysicsBench", () =>
+            {
+                for (int i = 0; i < walls; i++)
+                {
+                    var o = new SceneObject("wall");
+                    o.transform.position = new Vector3(WallAt(i, columns), 0);
+                    o.AddComponent<BoxCollider>().bounciness = Bounce;
+                }
+                for (int i = 0; i < starts.Length; i++)
+                {
+                    var o = new SceneObject("mover");
+                    o.transform.position = new Vector3(starts[i], 0);
+                    o.AddComponent<RigidBody>().velocity = velocities[i];
+                    var c = o.AddComponent<CircleCollider>();
+                    c.radius = Radius;
+                    c.bounciness = Bounce;
+                }
+            });
+            rt.LoadFirstScene("PhysicsBench");
+            for (int i = 0; i < warmup; i++) rt.physics.Step(Dt);
+            Settle();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var clock = Stopwatch.StartNew();
+            for (int i = 0; i < steps; i++) rt.physics.Step(Dt);
+            clock.Stop();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            return (clock.Elapsed.TotalMilliseconds / steps, (double)allocated / steps, rt.physics.TouchingPairCount);
+        }
+        finally
+        {
+            rt.Dispose();
+            previous?.MakeCurrent();
+        }
+    }
+
+    static void Settle()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+    }
+}

@@ -1,0 +1,231 @@
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Engine;
+
+/// <summary>
+/// The runtime's physics: one world of bodies seen from above (no gravity), stepped at the fixed rate. Before a
+/// step, objects moved by code are put where their transforms say; after it, moving bodies write their place back
+/// and the contact messages go out. A step costs in proportion to the bodies that move and the objects code moved,
+/// not to the static walls.
+/// </summary>
+public sealed class PhysicsWorld : IDisposable
+{
+    internal readonly World world;
+    internal readonly ShapeBuilder shapes = new();
+    internal readonly WorldQueries queries;
+    readonly ContactTracker contacts = new();
+    readonly List<Transform> moved = new();
+    // Dynamic and kinematic bodies that are switched on: the only ones a step has to look at.
+    readonly List<RigidBody> movers = new();
+    readonly List<Collider> liveColliders = new();
+    readonly QueryReportFixtureDelegate wakeOne;
+    int layerVersion;
+    Body ground;
+
+    internal PhysicsWorld(Runtime runtime)
+    {
+        world = new World(AVector2.Zero);
+        queries = new WorldQueries(world);
+        wakeOne = WakeFixtureBody;
+        layerVersion = Layers.Version;
+    }
+
+    /// <summary>Bodies in the world, counting each static collider's own.</summary>
+    public int BodyCount => world.BodyList.Count;
+
+    public int MovingBodyCount => movers.Count;
+
+    /// <summary>Collider pairs that touched in the last step.</summary>
+    public int TouchingPairCount => contacts.TouchingPairs;
+
+    internal void QueueMoved(Transform t)
+    {
+        t.queuedAsMoved = true;
+        moved.Add(t);
+    }
+
+    internal void Step(float dt)
+    {
+        if (!(dt > 0)) return;
+        if (layerVersion != Layers.Version) RefilterAll();
+        ApplyMovedTransforms();
+        BeforeSolve(dt);
+        world.Step(dt);
+        AfterSolve();
+        contacts.AfterStep(world);
+    }
+
+    void RefilterAll()
+    {
+        layerVersion = Layers.Version;
+        foreach (var c in liveColliders) ((ILayerListener)c).LayerChanged();
+    }
+
+    internal void ApplyMovedTransforms()
+    {
+        for (int i = 0; i < moved.Count; i++)
+        {
+            var t = moved[i];
+            t.queuedAsMoved = false;
+            var o = t.sceneObject;
+            if (!o.destroyed && o.activeInTree) SyncTree(o);
+        }
+        moved.Clear();
+    }
+
+    /// <summary>Puts the bodies and shapes of an object moved by code, and of its children, where they now are.</summary>
+    void SyncTree(SceneObject o)
+    {
+        var comps = o.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is RigidBody rb)
+            {
+                if (rb.body != null && rb.body.Enabled) Teleport(rb);
+            }
+            else if (comps[i] is Collider c && c.body != null) c.SyncPlacement();
+        }
+        var kids = o.ChildList;
+        for (int i = 0; i < kids.Count; i++)
+            if (kids[i].activeInTree) SyncTree(kids[i]);
+    }
+
+    void Teleport(RigidBody rb)
+    {
+        var t = rb.transform;
+        rb.body.SetTransform(t.position2D.ToAether(), t.rotation * AetherConvert.DegToRad);
+        Wake(rb.body);
+    }
+
+    void BeforeSolve(float dt)
+    {
+        for (int i = 0; i < movers.Count; i++)
+        {
+            var rb = movers[i];
+            var b = rb.body;
+            if (rb.hasMoveTarget)
+            {
+                rb.hasMoveTarget = false;
+                rb.movingThisStep = true;
+                rb.velocityBeforeMove = b.LinearVelocity;
+                rb.dampingBeforeMove = b.LinearDamping;
+                b.LinearDamping = 0;
+                b.LinearVelocity = (rb.moveTarget - b.Position.ToNumerics()).ToAether() * (1f / dt);
+                b.Awake = true;
+            }
+            rb.stepStartVelocity = b.LinearVelocity.ToNumerics();
+            rb.awakeBeforeStep = b.Awake;
+        }
+    }
+
+    void AfterSolve()
+    {
+        for (int i = 0; i < movers.Count; i++)
+        {
+            var rb = movers[i];
+            var b = rb.body;
+            if (rb.movingThisStep)
+            {
+                rb.movingThisStep = false;
+                b.LinearVelocity = rb.velocityBeforeMove;
+                b.LinearDamping = rb.dampingBeforeMove;
+            }
+            if (rb.awakeBeforeStep || b.Awake) rb.WriteBack();
+        }
+    }
+
+    // ---- bodies and colliders ----
+
+    internal Body CreateBody(RigidBody rb, BodyType type)
+    {
+        var t = rb.transform;
+        var b = world.CreateBody(t.position2D.ToAether(), t.rotation * AetherConvert.DegToRad, type);
+        b.Tag = rb;
+        return b;
+    }
+
+    internal Body CreateStaticBody(Transform t) =>
+        world.CreateBody(t.position2D.ToAether(), t.rotation * AetherConvert.DegToRad, BodyType.Static);
+
+    internal void DestroyBody(Body b) => world.Remove(b);
+
+    internal void DestroyBody(RigidBody rb)
+    {
+        world.Remove(rb.body);
+        rb.body = null;
+        UpdateMover(rb);
+    }
+
+    /// <summary>A static body at the origin, for joints that hold a body to a point in the world.</summary>
+    internal Body Ground => ground ??= world.CreateBody(AVector2.Zero, 0, BodyType.Static);
+
+    internal void UpdateMover(RigidBody rb)
+    {
+        bool want = rb.body != null && rb.body.Enabled && rb.bodyType != BodyKind.Static;
+        if (want == rb.moverSlot >= 0) return;
+        if (want)
+        {
+            rb.moverSlot = movers.Count;
+            movers.Add(rb);
+            return;
+        }
+        int slot = rb.moverSlot;
+        var last = movers[^1];
+        movers[slot] = last;
+        last.moverSlot = slot;
+        movers.RemoveAt(movers.Count - 1);
+        rb.moverSlot = -1;
+        rb.movingThisStep = false;
+    }
+
+    internal void AddLive(Collider c)
+    {
+        if (c.liveSlot >= 0) return;
+        c.liveSlot = liveColliders.Count;
+        liveColliders.Add(c);
+    }
+
+    internal void RemoveLive(Collider c)
+    {
+        int slot = c.liveSlot;
+        if (slot < 0) return;
+        var last = liveColliders[^1];
+        liveColliders[slot] = last;
+        last.liveSlot = slot;
+        liveColliders.RemoveAt(liveColliders.Count - 1);
+        c.liveSlot = -1;
+    }
+
+    /// <summary>
+    /// Wakes what may now touch the body. Sleeping bodies do not look for new contacts, so a static shape that
+    /// appears, moves or changes layer under a resting body must wake it to be noticed.
+    /// </summary>
+    internal void Wake(Body b)
+    {
+        if (!b.Enabled) return;
+        if (b.BodyType != BodyType.Static)
+        {
+            b.Awake = true;
+            return;
+        }
+        foreach (var f in b.FixtureList)
+            for (int i = 0; i < f.ProxyCount; i++)
+                world.QueryAABB(wakeOne, ref f.Proxies[i].AABB);
+    }
+
+    static bool WakeFixtureBody(Fixture f)
+    {
+        if (f.Body.BodyType != BodyType.Static) f.Body.Awake = true;
+        return true;
+    }
+
+    public void Dispose()
+    {
+        contacts.Clear();
+        moved.Clear();
+        movers.Clear();
+        liveColliders.Clear();
+        world.Clear();
+    }
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// A grid of tiles drawn by one component, without an object per tile, and only the cells the camera sees.
+/// Cell (0, 0) is the bottom-left one, its corner on the object's position; the layer is never turned or scaled.
+/// A tile's bottom-left corner sits on its cell's, at its own size in units times the cell size, so taller
+/// tiles reach up over the row above.
+/// </summary>
+public sealed class TileLayer : WorldRenderer
+{
+    /// <summary>Side of a cell in world units.</summary>
+    public float cellSize = 1f;
+    /// <summary>Tint of the whole layer.</summary>
+    public Color color = Color.White;
+
+    int gridWidth = 32, gridHeight = 32;
+    Sprite[] cells = new Sprite[32 * 32];
+    /// <summary>How many cells the biggest tile reaches beyond its own, up and to the right.</summary>
+    int overhangX, overhangY;
+    [NonSerialized] bool outsideLogged;
+
+    public int width => gridWidth;
+    public int height => gridHeight;
+
+    /// <summary>Changes the grid's size, keeping the tiles that still fit.</summary>
+    public void Resize(int newWidth, int newHeight)
+    {
+        if (newWidth < 0 || newHeight < 0)
+        {
+            Log.Line($"tile layer {name}: size {newWidth}x{newHeight} is not a size, kept {gridWidth}x{gridHeight}");
+            return;
+        }
+        var fresh = new Sprite[newWidth * newHeight];
+        for (int y = 0; y < Math.Min(newHeight, gridHeight); y++)
+            for (int x = 0; x < Math.Min(newWidth, gridWidth); x++)
+                fresh[y * newWidth + x] = cells[y * gridWidth + x];
+        cells = fresh;
+        gridWidth = newWidth;
+        gridHeight = newHeight;
+    }
+
+    public void Set(int x, int y, Sprite tile)
+    {
+        if (x < 0 || y < 0 || x >= gridWidth || y >= gridHeight)
+        {
+            if (!outsideLogged) Log.Line($"tile layer {name}: cell ({x}, {y}) is outside its {gridWidth}x{gridHeight} grid");
+            outsideLogged = true;
+            return;
+        }
+        cells[y * gridWidth + x] = tile;
+        if (tile == null) return;
+        overhangX = Math.Max(overhangX, (int)MathF.Ceiling(tile.WorldSize.X - 0.001f) - 1);
+        overhangY = Math.Max(overhangY, (int)MathF.Ceiling(tile.WorldSize.Y - 0.001f) - 1);
+        if (owner?.runtime != null) RenderRegistry.Of(owner.runtime).tileAtlas.Want(tile);
+    }
+
+    public Sprite Get(int x, int y) =>
+        x < 0 || y < 0 || x >= gridWidth || y >= gridHeight ? null : cells[y * gridWidth + x];
+
+    public void Fill(Sprite tile)
+    {
+        for (int y = 0; y < gridHeight; y++)
+            for (int x = 0; x < gridWidth; x++) Set(x, y, tile);
+    }
+
+    public void Clear() => Array.Clear(cells);
+
+    /// <summary>The cell holding a world point; may lie outside the grid.</summary>
+    public (int x, int y) CellAt(Vector2 world)
+    {
+        var local = (world - transform.position2D) / cellSize;
+        return ((int)MathF.Floor(local.X), (int)MathF.Floor(local.Y));
+    }
+
+    /// <summary>The world position of a cell's centre.</summary>
+    public Vector2 CellCentre(int x, int y) => transform.position2D + new Vector2(x + 0.5f, y + 0.5f) * cellSize;
+
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        // a copied layer brings its tiles along without passing through Set
+        foreach (var tile in cells) registry.tileAtlas.Want(tile);
+    }
+
+    public override WorldRect bounds
+    {
+        get
+        {
+            if (gridWidth == 0 || gridHeight == 0 || cellSize <= 0f) return WorldRect.Empty;
+            var origin = transform.position2D;
+            return new WorldRect(origin, origin + new Vector2(gridWidth + overhangX, gridHeight + overhangY) * cellSize);
+        }
+    }
+
+    internal override void Draw(IWorldCanvas canvas, in WorldView view)
+    {
+        if (cellSize <= 0f || color.a == 0) return;
+        var seen = view.bounds;
+        var origin = transform.position2D;
+        int x0 = Math.Max(0, (int)MathF.Floor((seen.min.X - origin.X) / cellSize) - overhangX);
+        int y0 = Math.Max(0, (int)MathF.Floor((seen.min.Y - origin.Y) / cellSize) - overhangY);
+        // a cell starting exactly on the far edge is not seen
+        int x1 = Math.Min(gridWidth - 1, (int)MathF.Ceiling((seen.max.X - origin.X) / cellSize) - 1);
+        int y1 = Math.Min(gridHeight - 1, (int)MathF.Ceiling((seen.max.Y - origin.Y) / cellSize) - 1);
+        var atlas = registry.tileAtlas;
+        // back rows first, so a tall tile in front covers the row behind it
+        for (int y = y1; y >= y0; y--)
+        {
+            float bottom = origin.Y + y * cellSize;
+            for (int x = x0; x <= x1; x++)
+            {
+                var tile = cells[y * gridWidth + x];
+                if (tile == null) continue;
+                var size = tile.WorldSize * cellSize;
+                float left = origin.X + x * cellSize;
+                // edges rounded one by one, so neighbouring tiles meet without a gap or an overlap
+                float sl = MathF.Round(view.ToScreenX(left)), sr = MathF.Round(view.ToScreenX(left + size.X));
+                float st = MathF.Round(view.ToScreenY(bottom + size.Y)), sb = MathF.Round(view.ToScreenY(bottom));
+                canvas.DrawSprite(atlas.Lookup(tile), sl, st, sr - sl, sb - st, 0f, 0f, 0f, false, false, color);
+            }
+        }
+    }
+}

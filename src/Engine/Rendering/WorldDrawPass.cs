@@ -1,0 +1,67 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Draws the world through the main camera: the background colour, then every live world renderer the view
+/// touches, by sorting order, then (for those sorting by y) higher y first, then the order they first joined.
+/// The sort buffer is kept between frames, so a frame allocates nothing. Reads state, changes nothing.
+/// </summary>
+public sealed class WorldDrawPass : IDrawPass
+{
+    static readonly Color NoCameraColour = new(0, 0, 0);
+    static readonly Comparison<Entry> order = Compare;
+
+    readonly IWorldCanvas screen = new RaylibWorldCanvas();
+    Entry[] buffer = new Entry[256];
+    Runtime warnedNoCamera;
+
+    public void Draw(Runtime runtime, int windowWidth, int windowHeight)
+    {
+        DrawTo(screen, runtime, windowWidth, windowHeight);
+        RaylibWorldCanvas.Flush();
+    }
+
+    /// <summary>Draws onto any canvas, the window's or a recording one.</summary>
+    public void DrawTo(IWorldCanvas canvas, Runtime runtime, int windowWidth, int windowHeight)
+    {
+        var registry = runtime.GetService<RenderRegistry>();
+        var camera = registry?.mainCamera;
+        if (camera == null)
+        {
+            if (warnedNoCamera != runtime) Log.Line("world: no live camera, nothing to draw");
+            warnedNoCamera = runtime;
+            canvas.Clear(NoCameraColour);
+            return;
+        }
+        var view = camera.ViewFor(new Vector2(windowWidth, windowHeight));
+        canvas.Clear(camera.backgroundColor);
+        int n = Gather(registry.Renderers, view.bounds);
+        buffer.AsSpan(0, n).Sort(order);
+        for (int i = 0; i < n; i++) buffer[i].renderer.Draw(canvas, view);
+        // drop the references so destroyed objects are not kept alive by the buffer
+        Array.Clear(buffer, 0, n);
+    }
+
+    int Gather(ReadOnlySpan<WorldRenderer> renderers, WorldRect seen)
+    {
+        int n = 0;
+        foreach (var r in renderers)
+        {
+            if (!r.bounds.Overlaps(seen)) continue;
+            if (n == buffer.Length) Array.Resize(ref buffer, n * 2);
+            buffer[n++] = new Entry(r.sortingOrder, r.sortByY, r.sortByY ? r.SortY : 0f, r.serial, r);
+        }
+        return n;
+    }
+
+    readonly record struct Entry(int order, bool byY, float y, int serial, WorldRenderer renderer);
+
+    static int Compare(Entry a, Entry b)
+    {
+        if (a.order != b.order) return a.order < b.order ? -1 : 1;
+        if (a.byY != b.byY) return a.byY ? 1 : -1;
+        if (a.byY && a.y != b.y) return a.y > b.y ? -1 : 1;
+        return a.serial.CompareTo(b.serial);
+    }
+}

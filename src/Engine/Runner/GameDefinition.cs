@@ -1,0 +1,21 @@
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>What a game tells the launcher: its name, its scenes and resources, and how scripts find its player.</summary>
+public sealed class GameDefinition
+{
+    public string Title = "Game";
+    public string ProductName = "Game";
+    public string FirstScene;
+    /// <summary>Tag of the object that the script commands goto and teleport move.</summary>
+    public string PlayerTag = "Player";
+    /// <summary>Registers scenes, resources and layers on a fresh runtime.</summary>
+    public Action<Runtime> Setup;
+    /// <summary>Assemblies whose types scripts may name, besides the engine's.</summary>
+    public Assembly[] ScriptAssemblies = Array.Empty<Assembly>();
+    /// <summary>Draw passes of the window, world first.</summary>
+    public Func<IEnumerable<IDrawPass>> DrawPasses = () => Array.Empty<IDrawPass>();
+    /// <summary>Benchmarks the --bench option can run, by name.</summary>
+    public Dictionary<string, Func<string>> Benchmarks = new();
+}

@@ -1,0 +1,221 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Runs a script against a host: each command that advances time runs whole frames. Failed expectations are
+/// reported on standard error and make the run fail; a script that cannot run stops at once.
+/// </summary>
+public sealed class ScriptRunner
+{
+    readonly Host host;
+    readonly Reflect reflect;
+    readonly string playerTag;
+    readonly List<(Key key, double until)> heldKeys = new();
+    Vector2? stick;
+    double stickUntil;
+    public int FailedExpectations { get; private set; }
+    public TextWriter Errors = Console.Error;
+
+    Runtime rt => host.Runtime;
+
+    public ScriptRunner(Host host, GameDefinition game)
+    {
+        this.host = host;
+        reflect = new Reflect(game.ScriptAssemblies);
+        playerTag = game.PlayerTag;
+        host.BeforeFrame += ApplyScriptedInput;
+    }
+
+    public void Run(IEnumerable<string> lines)
+    {
+        foreach (var line in ScriptLine.ParseAll(lines)) Execute(line);
+    }
+
+    void ApplyScriptedInput(InputState input)
+    {
+        double now = rt.time.unscaledTime;
+        for (int i = heldKeys.Count - 1; i >= 0; i--)
+        {
+            bool down = now < heldKeys[i].until - 1e-9;
+            input.SetKey(heldKeys[i].key, down);
+            if (!down) heldKeys.RemoveAt(i);
+        }
+        if (stick != null && now >= stickUntil - 1e-9) stick = null;
+        foreach (var j in rt.FindAllOfType<Joystick>()) j.SetScripted(stick);
+    }
+
+    void RunFrames(int n)
+    {
+        for (int i = 0; i < n && !host.ShouldStop; i++) host.RunFrame();
+    }
+
+    /// <summary>Runs frames until the given seconds of unscaled frame time have passed.</summary>
+    void RunSeconds(double seconds)
+    {
+        double end = rt.time.unscaledTime + seconds;
+        while (rt.time.unscaledTime < end - 1e-6 && !host.ShouldStop) host.RunFrame();
+    }
+
+    void Execute(ScriptLine l)
+    {
+        var w = l.Words;
+        int n = l.Number;
+        string Arg(int i) => i < w.Length ? w[i] : throw new ScriptException(n, $"{w[0]} needs more words");
+        float F(int i) => float.TryParse(Arg(i), NumberStyles.Float, CultureInfo.InvariantCulture, out var f) ? f : throw new ScriptException(n, $"'{w[i]}' is not a number");
+        int I(int i) => int.TryParse(Arg(i), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : throw new ScriptException(n, $"'{w[i]}' is not a whole number");
+
+        switch (w[0])
+        {
+            case "frames": RunFrames(I(1)); break;
+            case "wait": RunSeconds(F(1)); break;
+            case "key":
+                {
+                    if (!Input.TryParse(Arg(1), out var key)) throw new ScriptException(n, $"no key named {w[1]}");
+                    float s = F(2);
+                    heldKeys.RemoveAll(h => h.key == key);
+                    heldKeys.Add((key, rt.time.unscaledTime + s));
+                    RunSeconds(s);
+                    RunFrames(1);
+                    break;
+                }
+            case "stick":
+                {
+                    var v = new Vector2(Math.Clamp(F(1), -1, 1), Math.Clamp(F(2), -1, 1));
+                    float s = F(3);
+                    stick = v;
+                    stickUntil = rt.time.unscaledTime + s;
+                    RunSeconds(s);
+                    stick = null;
+                    foreach (var j in rt.FindAllOfType<Joystick>()) j.SetScripted(null);
+                    break;
+                }
+            case "click":
+                {
+                    var button = rt.FindAllOfType<Button>().FirstOrDefault(b => b.sceneObject.name == Arg(1) && b.IsInteractable)
+                                 ?? throw new ScriptException(n, $"no active, interactable button named {w[1]}");
+                    button.Press();
+                    break;
+                }
+            case "load": rt.scenes.Load(Arg(1)); RunFrames(1); break;
+            case "goto":
+                {
+                    var player = Player(n);
+                    var target = FindWhat(Arg(1)) ?? throw new ScriptException(n, $"no active object with tag, name or component {w[1]}");
+                    player.transform.position = target.transform.position;
+                    long step = rt.physicsStepCount;
+                    while (rt.physicsStepCount == step && !host.ShouldStop) host.RunFrame();
+                    break;
+                }
+            case "teleport":
+                Player(n).transform.position = new Vector3(F(1), F(2), Player(n).transform.position.Z);
+                break;
+            case "call":
+                {
+                    var t = reflect.TypeNamed(Arg(1), n);
+                    var target = Reflect.Target(rt, t, Arg(2), n);
+                    Reflect.Call(t, target, w[2], w.Skip(3).ToArray(), n);
+                    break;
+                }
+            case "set":
+                {
+                    var t = reflect.TypeNamed(Arg(1), n);
+                    var target = Reflect.Target(rt, t, Arg(2), n);
+                    Reflect.Set(t, target, w[2], Arg(3), n);
+                    break;
+                }
+            case "pref": Pref(w, n); break;
+            case "expect": Expect(w, n); break;
+            case "reset":
+                if (Arg(1) != "played") throw new ScriptException(n, "reset takes 'played'");
+                rt.audio.ResetPlayed();
+                break;
+            case "dump": StateDump.Write(rt, Arg(1)); break;
+            case "screenshot":
+                if (!host.Screenshot(Arg(1))) Console.WriteLine($"screenshot {w[1]}: no window, nothing saved");
+                break;
+            case "echo": Console.WriteLine(string.Join(' ', w.Skip(1))); break;
+            default: throw new ScriptException(n, $"unknown command {w[0]}");
+        }
+    }
+
+    SceneObject Player(int line) =>
+        rt.FindByTag(playerTag) ?? throw new ScriptException(line, $"no active object tagged {playerTag}");
+
+    SceneObject FindWhat(string what) =>
+        rt.FindByTag(what) ?? rt.FindByName(what) ?? rt.ActiveComponentsNamed(what).FirstOrDefault()?.sceneObject;
+
+    void Pref(string[] w, int n)
+    {
+        string Arg(int i) => i < w.Length ? w[i] : throw new ScriptException(n, "pref needs more words");
+        var p = rt.prefs;
+        switch (Arg(1))
+        {
+            case "int": p.SetInt(Arg(2), (int)Reflect.Parse(Arg(3), typeof(int), n)); break;
+            case "float": p.SetFloat(Arg(2), (float)Reflect.Parse(Arg(3), typeof(float), n)); break;
+            case "string": p.SetString(Arg(2), Arg(3)); break;
+            case "delete": p.DeleteKey(Arg(2)); break;
+            case "delete-all": p.DeleteAll(); break;
+            case "save": p.Save(); break;
+            default: throw new ScriptException(n, $"unknown pref command {w[1]}");
+        }
+    }
+
+    void Expect(string[] w, int n)
+    {
+        string Arg(int i) => i < w.Length ? w[i] : throw new ScriptException(n, "expect needs more words");
+        string Op(int i) => Compare.IsOperator(Arg(i)) ? w[i] : throw new ScriptException(n, $"'{w[i]}' is not a comparison");
+        switch (Arg(1))
+        {
+            case "pref":
+                {
+                    var d = rt.prefs.Describe(Arg(2));
+                    if (Arg(3) == "absent") { Check(d == null, n, d == null ? "absent" : Compare.Show(d.Value.value)); break; }
+                    string op = Op(3);
+                    if (d == null) { Check(false, n, "absent"); break; }
+                    Check(Compare.Holds(d.Value.value, op, Arg(4), n), n, Compare.Show(d.Value.value));
+                    break;
+                }
+            case "field":
+                {
+                    var t = reflect.TypeNamed(Arg(2), n);
+                    var target = Reflect.Target(rt, t, Arg(3), n);
+                    var seen = Reflect.Get(t, target, w[3], n);
+                    Check(Compare.Holds(seen, Op(4), Arg(5), n), n, Compare.Show(seen));
+                    break;
+                }
+            case "scene":
+                Check(rt.scenes.ActiveScene.name == Arg(2), n, rt.scenes.ActiveScene.name);
+                break;
+            case "count":
+                {
+                    int count = rt.ActiveComponentsNamed(Arg(2)).Count();
+                    Check(Compare.Numbers(count, Op(3), (int)Reflect.Parse(Arg(4), typeof(int), n), 0), n, count.ToString());
+                    break;
+                }
+            case "played":
+                {
+                    int count = rt.audio.PlayedCount(Arg(2));
+                    Check(Compare.Numbers(count, Op(3), (int)Reflect.Parse(Arg(4), typeof(int), n), 0), n, count.ToString());
+                    break;
+                }
+            case "log":
+                {
+                    string op = Op(2);
+                    int want = (int)Reflect.Parse(Arg(3), typeof(int), n);
+                    int count = Log.Count(string.Join(' ', w.Skip(4)));
+                    Check(Compare.Numbers(count, op, want, 0), n, count.ToString());
+                    break;
+                }
+            default: throw new ScriptException(n, $"unknown expectation {w[1]}");
+        }
+    }
+
+    void Check(bool ok, int line, string seen)
+    {
+        if (ok) return;
+        FailedExpectations++;
+        Errors.WriteLine($"expect failed at line {line}: saw {seen}");
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// The fixed on-screen stick. Dragging from inside its base gives the knob's offset from the base's centre over
+/// the radius, held to the unit circle; letting go returns it to rest. While nobody drags it, the arrow keys (a
+/// digital stick: ±1 per axis, diagonals held to length 1) or else the gamepad's left stick drive it. A scripted
+/// value overrides all of these while set. The value is worked out once before each frame's behaviours, so all of
+/// them read the same one, and the knob is moved to show it.
+/// </summary>
+public sealed class Joystick : UiWidget
+{
+    /// <summary>The knob, a child anchored at the base's centre.</summary>
+    public UiRect knob;
+    /// <summary>How far the knob travels, in reference pixels; 0 means half the base's width.</summary>
+    public float radius;
+    [NonSerialized] Vector2 current;
+    [NonSerialized] Vector2? scripted;
+
+    public float Horizontal => current.X;
+    public float Vertical => current.Y;
+    public Vector2 Direction => current;
+
+    /// <summary>Holds the stick at a value (kept inside the unit circle) from the next frame on; null lets go.</summary>
+    public void SetScripted(Vector2? value) => scripted = value;
+
+    float Reach => radius > 0 ? radius : MathF.Max((uiRect?.rect.width ?? 0f) * 0.5f, 1f);
+
+    internal override void Tick()
+    {
+        var input = owner.runtime.input;
+        Vector2 v;
+        if (scripted is { } s) v = s;
+        else if (IsHeld) v = (PointerOnCanvas() - (uiRect?.rect.center ?? Vector2.Zero)) / Reach;
+        else
+        {
+            var keys = new Vector2((input.IsHeld(Key.Right) ? 1 : 0) - (input.IsHeld(Key.Left) ? 1 : 0),
+                                   (input.IsHeld(Key.Up) ? 1 : 0) - (input.IsHeld(Key.Down) ? 1 : 0));
+            v = keys != Vector2.Zero ? keys : input.PadStick;
+        }
+        Show(ToUnitCircle(v));
+    }
+
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        Show(Vector2.Zero);
+    }
+
+    void Show(Vector2 v)
+    {
+        current = v;
+        if (knob != null) knob.anchoredPosition = v * Reach;
+    }
+
+    static Vector2 ToUnitCircle(Vector2 v)
+    {
+        if (!float.IsFinite(v.X) || !float.IsFinite(v.Y)) return Vector2.Zero;
+        float length = v.Length();
+        return length > 1f ? v / length : v;
+    }
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// The pointer side of the UI, one per runtime, made on first use. Before each frame's behaviours it finds the
+/// topmost UI object under the pointer, hands presses and releases to widgets (a button clicks when the pointer
+/// comes up over the same button it went down on, like a tap), then lets the sticks and pads work out their values.
+/// </summary>
+public sealed class UiInput : IFrameService
+{
+    readonly Runtime runtime;
+    internal readonly List<Canvas> canvases = new();
+    readonly List<UiWidget> widgets = new();
+    SceneObject underPointer;
+    bool pressStartedOnUi;
+
+    UiInput(Runtime runtime) { this.runtime = runtime; }
+
+    public static UiInput For(Runtime runtime)
+    {
+        var found = runtime.GetService<UiInput>();
+        if (found != null) return found;
+        found = new UiInput(runtime);
+        runtime.AddService(found);
+        return found;
+    }
+
+    /// <summary>The widget the held pointer went down on.</summary>
+    public UiWidget Captured { get; private set; }
+
+    /// <summary>The widget under the pointer (or the one whose child is).</summary>
+    public UiWidget Hovered { get; private set; }
+
+    /// <summary>The pointer is over something of the UI that catches it, or the press in progress began on the UI.</summary>
+    public bool PointerOverUi { get; private set; }
+
+    /// <summary>Live canvases in drawing order.</summary>
+    public IReadOnlyList<Canvas> Canvases => canvases;
+
+    internal void Add(Canvas c)
+    {
+        if (!canvases.Contains(c)) canvases.Add(c);
+    }
+
+    internal void Remove(Canvas c) => canvases.Remove(c);
+
+    internal void Add(UiWidget w)
+    {
+        if (!widgets.Contains(w)) widgets.Add(w);
+    }
+
+    internal void Remove(UiWidget w)
+    {
+        widgets.Remove(w);
+        if (Captured == w) Captured = null;
+        if (Hovered == w) Hovered = null;
+    }
+
+    public void BeforeFrame()
+    {
+        SortCanvases();
+        var input = runtime.input;
+        if (Captured != null && !Captured.IsInteractable) Captured = null;
+        underPointer = HitTest(input.PointerPosition);
+        Hovered = WidgetFor(underPointer);
+
+        // a release and a press in one frame with the pointer ending down: the old press ended first
+        bool upThenDown = input.PointerReleased && input.PointerPressed && input.PointerHeld;
+        if (upThenDown) Release();
+        if (input.PointerPressed) Press();
+        if (input.PointerReleased && !upThenDown) Release();
+        PointerOverUi = underPointer != null || (pressStartedOnUi && (input.PointerHeld || input.PointerReleased));
+
+        // a widget may be switched off by a tick; walk from the end so removals skip nothing
+        for (int i = widgets.Count - 1; i >= 0; i--)
+            if (i < widgets.Count) widgets[i].Tick();
+    }
+
+    public void AfterFrame() { }
+
+    void Press()
+    {
+        pressStartedOnUi = underPointer != null;
+        Captured = null;
+        if (Hovered is not { IsInteractable: true } target) return;
+        Captured = target;
+        target.PointerDown();
+    }
+
+    void Release()
+    {
+        var target = Captured;
+        Captured = null;
+        target?.PointerUp(Hovered == target);
+    }
+
+    /// <summary>Stable by the order canvases were switched on, so equal sort orders never swap places.</summary>
+    void SortCanvases()
+    {
+        for (int i = 1; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            int j = i - 1;
+            while (j >= 0 && canvases[j].sortOrder > c.sortOrder)
+            {
+                canvases[j + 1] = canvases[j];
+                j--;
+            }
+            canvases[j + 1] = c;
+        }
+    }
+
+    /// <summary>The topmost object under a window point that catches the pointer: later canvases and later children first.</summary>
+    SceneObject HitTest(Vector2 window)
+    {
+        for (int i = canvases.Count - 1; i >= 0; i--)
+        {
+            var canvas = canvases[i];
+            if (!canvas.isActiveAndEnabled) continue;
+            var hit = HitTree(canvas.sceneObject, canvas.WindowToCanvas(window), canvas.sceneObject);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    static SceneObject HitTree(SceneObject o, Vector2 p, SceneObject root)
+    {
+        if (!o.activeInHierarchy || (o != root && o.GetComponent<Canvas>() != null)) return null;
+        if (o.GetComponent<CanvasGroup>() is { } g && g.isActiveAndEnabled && !g.blocksRaycasts) return null;
+        var kids = o.Children;
+        for (int i = kids.Count - 1; i >= 0; i--)
+        {
+            var hit = HitTree(kids[i], p, root);
+            if (hit != null) return hit;
+        }
+        return Catches(o) && o.GetComponent<UiRect>() is { } r && r.rect.Contains(p) ? o : null;
+    }
+
+    static bool Catches(SceneObject o)
+    {
+        var comps = o.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is UiWidget w && w.isActiveAndEnabled) return true;
+            if (comps[i] is Graphic g && g.isActiveAndEnabled && g.raycastTarget) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The widget on the object or the nearest ancestor that has one, so a button's icon works the button.</summary>
+    static UiWidget WidgetFor(SceneObject o)
+    {
+        for (; o != null; o = o.Parent)
+        {
+            var comps = o.Components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is UiWidget w && w.isActiveAndEnabled) return w;
+            if (o.GetComponent<Canvas>() != null) return null;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,15 @@
+using Engine;
+
+namespace Hearthmoor;
+
+/// <summary>The benchmarks that --bench runs, by name.</summary>
+public static class Benchmarks
+{
+    public static Dictionary<string, Func<string>> All() => new()
+    {
+        ["frame"] = () => EngineBench.Frame(),
+        ["frame-scaling"] = () => EngineBench.Frame(objects: 100_000, withUpdate: 1_000, frames: 500),
+        ["physics"] = () => PhysicsBench.Run().ToString(),
+        ["copies"] = () => EngineBench.Copies(),
+    };
+}

@@ -1,0 +1,39 @@
+using Engine;
+
+namespace Hearthmoor;
+
+/// <summary>
+/// The game's layers and which of them touch. The player walks on "PlayerLayer"; while jumping it is on layer 11,
+/// which holes ignore; on a moving platform it is on "IgnoreCollision", which walls and holes ignore.
+/// </summary>
+public static class GameLayers
+{
+    public const int Default = 0;
+    public const int PlayerLayer = 8;
+    public const int IgnoreCollision = 9;
+    public const int Enemies = 10;
+    public const int Jumping = 11;
+    public const int Holes = 12;
+    public const int Pickups = 13;
+    public const int Projectiles = 14;
+    public const int Walls = 16;
+
+    public static void Setup()
+    {
+        Layers.Reset();
+        Layers.SetName(Default, "Default");
+        Layers.SetName(PlayerLayer, "PlayerLayer");
+        Layers.SetName(IgnoreCollision, "IgnoreCollision");
+        Layers.SetName(Enemies, "Enemies");
+        Layers.SetName(Jumping, "Jumping");
+        Layers.SetName(Holes, "Holes");
+        Layers.SetName(Pickups, "Pickups");
+        Layers.SetName(Projectiles, "Projectiles");
+        Layers.SetName(Walls, "Walls");
+
+        // a jump carries the player over holes
+        Layers.IgnoreLayerCollision(Holes, Jumping);
+        // on a moving platform the player floats over holes and past the lip of walls around the lane
+        Layers.IgnoreLayerCollision(Holes, IgnoreCollision);
+    }
+}

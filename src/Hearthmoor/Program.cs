@@ -1,0 +1,4 @@
+using Engine;
+using Hearthmoor;
+
+return Launcher.Run(args, HearthmoorGame.Definition());

@@ -1,0 +1,243 @@
+using System.Numerics;
+using Engine;
+
+namespace Hearthmoor.Tests.Engine;
+
+public class UiTests
+{
+    const float Step = 1f / 60f;
+
+    static TestWorld Run(Action build)
+    {
+        var world = new TestWorld(build);
+        world.rt.Frame(Step);
+        return world;
+    }
+
+    /// <summary>Window point (y down) of a reference point (y up) on a 1280×720 window.</summary>
+    static Vector2 W(float x, float y) => new(x, 720f - y);
+
+    static void Tap(Runtime rt, Vector2 window)
+    {
+        rt.input.SetPointer(window, true);
+        rt.Frame(Step);
+        rt.input.SetPointer(window, false);
+        rt.Frame(Step);
+    }
+
+    sealed class Calls
+    {
+        public string log = "";
+        public void A() => log += "a";
+        public void B() => log += "b";
+    }
+
+    public static TheoryData<string, string, int> ButtonCases => new()
+    {
+        { "same handler twice", "a", 1 },
+        { "two handlers", "ab", 2 },
+        { "all removed", "", 0 },
+        { "not interactable", "", 1 },
+        { "group not interactable", "", 1 },
+        { "object inactive", "", 1 },
+        { "button disabled", "", 1 },
+    };
+
+    [Theory, MemberData(nameof(ButtonCases))]
+    public void ButtonRunsEachBoundHandlerOncePerPress(string setup, string expected, int bound)
+    {
+        var calls = new Calls();
+        Button button = null;
+        CanvasGroup group = null;
+        using var world = Run(() =>
+        {
+            var canvas = Ui.Canvas();
+            var panel = Ui.Rect(canvas.sceneObject, "Menu", Ui.Centre, Vector2.Zero, new Vector2(400, 300));
+            group = panel.sceneObject.AddComponent<CanvasGroup>();
+            button = Ui.Button(panel.sceneObject, "Play", Ui.Centre, Vector2.Zero, new Vector2(200, 60), "Play");
+        });
+        var rt = world.rt;
+        // each method-group conversion is a new delegate, equal to the others of the same method
+        button.AddListener(calls.A);
+        switch (setup)
+        {
+            case "same handler twice": button.AddListener(calls.A); break;
+            case "two handlers": button.AddListener(calls.B); button.AddListener(calls.A); break;
+            case "all removed": button.RemoveAllListeners(); break;
+            case "not interactable": button.interactable = false; break;
+            case "group not interactable": group.interactable = false; break;
+            case "object inactive": button.sceneObject.SetActive(false); break;
+            case "button disabled": button.enabled = false; break;
+        }
+        rt.Frame(Step);
+
+        Tap(rt, W(640, 360));
+        Assert.Equal(expected, calls.log);
+        calls.log = "";
+        button.Press();
+        Assert.Equal(expected, calls.log);
+        Assert.Equal(bound, button.ListenerCount);
+    }
+
+    public static TheoryData<string, Vector2, Vector2, int> TapCases => new()
+    {
+        { "down and up on it", W(100, 100), W(120, 110), 1 },
+        { "down on it, up elsewhere", W(100, 100), W(600, 100), 0 },
+        { "down elsewhere, up on it", W(600, 100), W(100, 100), 0 },
+        { "down on the other, up on it", W(350, 100), W(100, 100), 0 },
+        { "on it inside the panel covering it", W(100, 300), W(100, 300), 0 },
+    };
+
+    [Theory, MemberData(nameof(TapCases))]
+    public void ButtonClicksOnlyWhenReleasedOverTheButtonItWasPressedOn(string _, Vector2 down, Vector2 up, int clicks)
+    {
+        int count = 0, other = 0;
+        using var world = Run(() =>
+        {
+            var canvas = Ui.Canvas();
+            Ui.Button(canvas.sceneObject, "A", Ui.BottomLeft, new Vector2(50, 50), new Vector2(100, 300), "A", () => count++);
+            Ui.Button(canvas.sceneObject, "B", Ui.BottomLeft, new Vector2(300, 50), new Vector2(100, 100), "B", () => other++);
+            Ui.Panel(canvas.sceneObject, "Cover", Ui.BottomLeft, new Vector2(0, 250), new Vector2(200, 100));
+        });
+        var rt = world.rt;
+        rt.input.SetPointer(down, true);
+        rt.Frame(Step);
+        rt.input.SetPointer(up, true);
+        rt.Frame(Step);
+        rt.input.SetPointer(up, false);
+        rt.Frame(Step);
+        Assert.Equal(clicks, count);
+        Assert.Equal(0, other);
+    }
+
+    [Fact]
+    public void LayoutFollowsAnchorsAndThePointerFollowsTheWindowScale()
+    {
+        UiRect corner = null, inset = null;
+        int clicks = 0;
+        using var world = Run(() =>
+        {
+            var canvas = Ui.Canvas();
+            corner = Ui.Button(canvas.sceneObject, "Pause", Ui.TopRight, new Vector2(-10, -10), new Vector2(100, 50), "II",
+                               () => clicks++).uiRect;
+            inset = Ui.Stretch(corner.sceneObject, "Inner", 5f);
+        });
+        var rt = world.rt;
+        Assert.Equal(new ScreenRect(1170, 660, 100, 50), corner.rect);
+        Assert.Equal(new ScreenRect(1175, 665, 90, 40), inset.rect);
+
+        // twice the size and wider: scale 2, the reference frame centred with 320-pixel bands at the sides
+        rt.input.WindowSize = new Vector2(3200, 1440);
+        Tap(rt, new Vector2(320 + 1220 * 2, (720 - 685) * 2));
+        Assert.Equal(1, clicks);
+        Tap(rt, new Vector2(3190, 40));
+        Assert.Equal(1, clicks);
+    }
+
+    public static TheoryData<string, Vector2> StickCases => new()
+    {
+        { "right", new Vector2(1, 0) },
+        { "left+up", new Vector2(-0.70710677f, 0.70710677f) },
+        { "left+right", Vector2.Zero },
+        { "pad", new Vector2(0.3f, -0.4f) },
+        { "pad+down", new Vector2(0, -1) },
+        { "drag half", new Vector2(0.5f, 0.25f) },
+        { "drag far", new Vector2(0.6f, -0.8f) },
+        { "drag then release", Vector2.Zero },
+        { "scripted over keys", new Vector2(0, -1) },
+        { "scripted long", new Vector2(0.6f, 0.8f) },
+        { "scripted cleared", new Vector2(1, 0) },
+    };
+
+    [Theory, MemberData(nameof(StickCases))]
+    public void JoystickTakesDragThenKeysOrPadAndScriptOverridesAll(string how, Vector2 expected)
+    {
+        Joystick stick = null;
+        using var world = Run(() =>
+        {
+            var canvas = Ui.Canvas();
+            stick = Ui.Stick(canvas.sceneObject, "Stick", Ui.BottomLeft, new Vector2(100, 100), 200);
+        });
+        var rt = world.rt;
+        var centre = W(200, 200);
+        rt.input.PadStick = new Vector2(0.3f, -0.4f);
+        foreach (var part in how.Split(' ')[0].Split('+'))
+            if (Enum.TryParse<Key>(part, true, out var k)) rt.input.SetKey(k, true);
+        if (!how.Contains("pad")) rt.input.PadStick = Vector2.Zero;
+        if (how.StartsWith("drag"))
+        {
+            rt.input.SetPointer(centre, true);
+            rt.Frame(Step);
+            var offset = how == "drag half" ? new Vector2(50, 25) : new Vector2(300, -400);
+            rt.input.SetPointer(centre + new Vector2(offset.X, -offset.Y), !how.EndsWith("release"));
+        }
+        if (how.StartsWith("scripted"))
+        {
+            rt.input.SetKey(Key.Right, true);
+            stick.SetScripted(how == "scripted long" ? new Vector2(3, 4) : new Vector2(0, -1));
+            if (how == "scripted cleared")
+            {
+                rt.Frame(Step);
+                stick.SetScripted(null);
+            }
+        }
+        rt.Frame(Step);
+
+        Assert.Equal(expected.X, stick.Horizontal, 4);
+        Assert.Equal(expected.Y, stick.Vertical, 4);
+        Assert.True(Vector2.Distance(expected * 100f, stick.knob.anchoredPosition) < 1e-3f);
+    }
+
+    [Fact]
+    public void PointerCountsAsOnTheUiOverItsWidgetsAndForADragThatBeganThere()
+    {
+        using var world = Run(() =>
+        {
+            var canvas = Ui.Canvas();
+            Ui.Stick(canvas.sceneObject, "Stick", Ui.BottomLeft, new Vector2(100, 100), 200);
+            Ui.Text(canvas.sceneObject, "Title", Ui.Centre, Vector2.Zero, new Vector2(400, 100), "Hearthmoor");
+        });
+        var rt = world.rt;
+        var cases = new (Vector2 at, bool down, bool over)[]
+        {
+            (W(640, 360), false, false),   // labels let the pointer through
+            (W(900, 500), true, false),    // a press on the world
+            (W(900, 500), false, false),
+            (W(200, 200), true, true),     // a press on the stick
+            (W(900, 500), true, true),     // dragged off it, still the stick's
+            (W(900, 500), false, true),    // let go this frame
+            (W(900, 500), false, false),
+        };
+        foreach (var (at, down, over) in cases)
+        {
+            rt.input.SetPointer(at, down);
+            rt.Frame(Step);
+            Assert.Equal(over, Ui.IsPointerOverUi);
+        }
+    }
+
+    [Fact]
+    public void PopupsRiseFreezeWhilePausedAndExpire()
+    {
+        using var world = Run(() => { });
+        var rt = world.rt;
+        FloatingText.Prepare();
+        FloatingText.Prepare();
+        FloatingText.Show("12", new Vector3(3, 4, 0), Color.Red);
+        FloatingText.Show("", new Vector3(3, 4, 0));
+        Assert.Equal(new[] { "12" }, FloatingText.Active.Select(p => p.text));
+        Assert.Equal(new Vector3(3, 4, 0), FloatingText.Active[0].position);
+
+        for (int i = 0; i < 30; i++) rt.Frame(Step);
+        var half = FloatingText.Active.Single();
+        Assert.InRange(half.position.Y, 4.5f, 4.9f);
+
+        rt.time.timeScale = 0f;
+        for (int i = 0; i < 120; i++) rt.Frame(Step);
+        Assert.Equal(half, FloatingText.Active.Single());
+
+        rt.time.timeScale = 1f;
+        for (int i = 0; i < 31; i++) rt.Frame(Step);
+        Assert.Empty(FloatingText.Active);
+    }
+}
