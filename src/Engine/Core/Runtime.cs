@@ -384,7 +384,7 @@ public sealed class Runtime : IDisposable
         MakeCurrent();
         frameCount++;
         time.BeginFrame(realDelta);
-        foreach (var s in services) s.BeforeFrame();
+        for (int i = 0; i < services.Count; i++) services[i].BeforeFrame();
         RunPendingStarts();
 
         fixedAccumulator += time.frameDelta;
@@ -398,7 +398,7 @@ public sealed class Runtime : IDisposable
         frameHooks.Run(callFrame);
         routines.Tick(false);
         lateHooks.Run(callLate);
-        foreach (var s in services) s.AfterFrame();
+        for (int i = 0; i < services.Count; i++) services[i].AfterFrame();
         ProcessDestroys();
         scenes.PerformPendingLoad();
         audio.Update();

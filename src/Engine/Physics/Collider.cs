@@ -188,7 +188,7 @@ public abstract class Collider : Behaviour, ILayerListener
         if (ownsBody)
         {
             var s = transform.lossyScale;
-            body.SetTransform(transform.position2D.ToAether(), transform.rotation * AetherConvert.DegToRad);
+            if (PhysicsWorld.TryPose(transform, out var at, out float angle)) body.SetTransform(at, angle);
             if (new Vector2(s.X, s.Y) != placedScale) Rebuild();
             else World.Wake(body);
         }

@@ -123,7 +123,12 @@ internal sealed class ContactTracker
     void Send(in Message m)
     {
         bool ongoing = m.kind != Exit;
-        if (ongoing && !m.pair.StillLive) return;
+        if (ongoing && !m.pair.StillLive)
+        {
+            // Neither side heard of a pair that was gone before its enter went out; it gets no exit either.
+            if (m.kind == Enter) current.Remove(m.pair);
+            return;
+        }
         SendSide(m, true);
         if (ongoing && !m.pair.StillLive) return;
         SendSide(m, false);

@@ -93,8 +93,8 @@ public sealed class PhysicsWorld : IDisposable
 
     void Teleport(RigidBody rb)
     {
-        var t = rb.transform;
-        rb.body.SetTransform(t.position2D.ToAether(), t.rotation * AetherConvert.DegToRad);
+        if (!TryPose(rb.transform, out var at, out float angle)) return;
+        rb.body.SetTransform(at, angle);
         Wake(rb.body);
     }
 
@@ -139,14 +139,34 @@ public sealed class PhysicsWorld : IDisposable
 
     internal Body CreateBody(RigidBody rb, BodyType type)
     {
-        var t = rb.transform;
-        var b = world.CreateBody(t.position2D.ToAether(), t.rotation * AetherConvert.DegToRad, type);
+        TryPose(rb.transform, out var at, out float angle);
+        var b = world.CreateBody(at, angle, type);
         b.Tag = rb;
         return b;
     }
 
-    internal Body CreateStaticBody(Transform t) =>
-        world.CreateBody(t.position2D.ToAether(), t.rotation * AetherConvert.DegToRad, BodyType.Static);
+    internal Body CreateStaticBody(Transform t)
+    {
+        TryPose(t, out var at, out float angle);
+        return world.CreateBody(at, angle, BodyType.Static);
+    }
+
+    /// <summary>The object's place for the physics; false (and logged) when code gave it a place that is not a number.</summary>
+    internal static bool TryPose(Transform t, out AVector2 at, out float radians)
+    {
+        var p = t.position2D;
+        float degrees = t.rotation;
+        if (AetherConvert.IsFinite(p) && float.IsFinite(degrees))
+        {
+            at = p.ToAether();
+            radians = degrees * AetherConvert.DegToRad;
+            return true;
+        }
+        Log.Line($"{t.sceneObject.name} is at {p}, turned {degrees}: the physics keeps it where it was");
+        at = AVector2.Zero;
+        radians = 0;
+        return false;
+    }
 
     internal void DestroyBody(Body b) => world.Remove(b);
 

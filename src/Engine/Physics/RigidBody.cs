@@ -93,7 +93,7 @@ public sealed class RigidBody : Behaviour
         set
         {
             dragValue = float.IsFinite(value) && value > 0 ? value : 0;
-            if (body != null && !movingThisStep) body.LinearDamping = dragValue;
+            if (body != null) body.LinearDamping = dragValue;
         }
     }
 
@@ -134,11 +134,14 @@ public sealed class RigidBody : Behaviour
 
     /// <summary>Where the body is: the physics' place, or the object's when code moved it since the last step.</summary>
     public Vector2 position =>
-        body != null && !transform.queuedAsMoved ? body.Position.ToNumerics() : transform.position2D;
+        InStep ? body.Position.ToNumerics() : transform.position2D;
 
     /// <summary>Degrees, counter-clockwise.</summary>
     public float rotation =>
-        body != null && !transform.queuedAsMoved && !freeze ? body.Rotation * AetherConvert.RadToDeg : transform.rotation;
+        InStep && !freeze ? body.Rotation * AetherConvert.RadToDeg : transform.rotation;
+
+    // The body is simulated and the object has not been moved by code since the last step.
+    bool InStep => body != null && body.Enabled && !transform.queuedAsMoved;
 
     /// <summary>
     /// Reaches the position during the next physics step. A dynamic body moves there through the world and stops
@@ -227,7 +230,7 @@ public sealed class RigidBody : Behaviour
         bool on = live && simulatedValue;
         if (body.Enabled != on)
         {
-            if (on) body.SetTransform(transform.position2D.ToAether(), transform.rotation * AetherConvert.DegToRad);
+            if (on && PhysicsWorld.TryPose(transform, out var at, out float angle)) body.SetTransform(at, angle);
             body.Enabled = on;
             if (on) World.Wake(body);
         }

@@ -18,6 +18,7 @@ internal sealed class ShapeBuilder
     Body body;
     Vector2 origin, scale;
     float cos, sin;
+    bool valid;
 
     public void Begin(Collider c, Body b)
     {
@@ -38,6 +39,8 @@ internal sealed class ShapeBuilder
         }
         cos = MathF.Cos(angle);
         sin = MathF.Sin(angle);
+        valid = AetherConvert.IsFinite(origin) && AetherConvert.IsFinite(scale) && float.IsFinite(angle);
+        if (!valid) Log.Line($"{c.GetType().Name} on {c.name}: its object's place or scale is not a number; it collides as nothing");
     }
 
     public void End()
@@ -51,6 +54,7 @@ internal sealed class ShapeBuilder
 
     public void AddBox(Vector2 center, Vector2 size)
     {
+        if (!valid) return;
         var h = size / 2;
         if (!float.IsFinite(h.X) || !float.IsFinite(h.Y) ||
             MathF.Abs(size.X * scale.X) < Thinnest || MathF.Abs(size.Y * scale.Y) < Thinnest)
@@ -71,6 +75,7 @@ internal sealed class ShapeBuilder
 
     public void AddCircle(Vector2 center, float radius)
     {
+        if (!valid) return;
         float r = radius * RoundScale;
         if (!float.IsFinite(r) || r < Thinnest / 2 || !AetherConvert.IsFinite(center))
         {
@@ -83,6 +88,7 @@ internal sealed class ShapeBuilder
     /// <summary>An open line through the points: one edge for two points, a chain for more.</summary>
     public void AddLine(IReadOnlyList<Vector2> points)
     {
+        if (!valid) return;
         var v = new Vertices(points?.Count ?? 0);
         if (points != null)
             foreach (var p in points)
