@@ -6,6 +6,7 @@ namespace Engine;
 public abstract class Component
 {
     [NonSerialized] internal SceneObject owner;
+    [NonSerialized] internal LinkedListNode<Component>[] typeNodes;
 
     public SceneObject sceneObject => owner;
     public Transform transform => owner.transform;

@@ -25,9 +25,11 @@ public sealed class Runtime : IDisposable
     /// <summary>When set, an exception thrown by a behaviour stops the run instead of being logged.</summary>
     public bool RethrowErrors;
 
-    readonly Dictionary<string, List<SceneObject>> byName = new(StringComparer.Ordinal);
-    readonly Dictionary<string, List<SceneObject>> byTag = new(StringComparer.Ordinal);
-    readonly Dictionary<Type, List<Component>> byType = new();
+    // ordered, with O(1) removal through the nodes the objects and components keep
+    readonly Dictionary<string, LinkedList<SceneObject>> byName = new(StringComparer.Ordinal);
+    readonly Dictionary<string, LinkedList<SceneObject>> byTag = new(StringComparer.Ordinal);
+    readonly Dictionary<Type, LinkedList<Component>> byType = new();
+    static readonly Dictionary<Type, Type[]> typeChains = new();
     readonly HookList fixedHooks = new(HookInfo.Fixed), frameHooks = new(HookInfo.Frame), lateHooks = new(HookInfo.Late);
     readonly List<Behaviour> pendingStarts = new();
     readonly List<SceneObject> deferred = new();
@@ -70,47 +72,60 @@ public sealed class Runtime : IDisposable
 
     internal void Register(SceneObject o)
     {
-        AddTo(byName, o.name, o);
-        AddTo(byTag, o.tag, o);
+        o.nameNode = AddTo(byName, o.name, o);
+        o.tagNode = AddTo(byTag, o.tag, o);
     }
 
     internal void Rename(SceneObject o, string from, string to)
     {
-        RemoveFrom(byName, from, o);
-        AddTo(byName, to, o);
+        if (o.nameNode == null) return;
+        Unlink(o.nameNode);
+        o.nameNode = AddTo(byName, to, o);
     }
 
     internal void Retag(SceneObject o, string from, string to)
     {
-        RemoveFrom(byTag, from, o);
-        AddTo(byTag, to, o);
+        if (o.tagNode == null) return;
+        Unlink(o.tagNode);
+        o.tagNode = AddTo(byTag, to, o);
     }
 
     internal void RegisterComponent(Component c)
     {
-        for (var t = c.GetType(); t != null && t != typeof(object); t = t.BaseType)
+        var chain = TypeChain(c.GetType());
+        c.typeNodes = new LinkedListNode<Component>[chain.Length];
+        for (int i = 0; i < chain.Length; i++)
         {
-            if (!byType.TryGetValue(t, out var list)) byType[t] = list = new List<Component>();
-            list.Add(c);
+            if (!byType.TryGetValue(chain[i], out var list)) byType[chain[i]] = list = new LinkedList<Component>();
+            c.typeNodes[i] = list.AddLast(c);
         }
     }
 
     void UnregisterComponent(Component c)
     {
-        for (var t = c.GetType(); t != null && t != typeof(object); t = t.BaseType)
-            if (byType.TryGetValue(t, out var list)) list.Remove(c);
+        if (c.typeNodes == null) return;
+        foreach (var node in c.typeNodes) Unlink(node);
+        c.typeNodes = null;
     }
 
-    static void AddTo(Dictionary<string, List<SceneObject>> index, string key, SceneObject o)
+    static Type[] TypeChain(Type type)
     {
-        if (!index.TryGetValue(key, out var list)) index[key] = list = new List<SceneObject>();
-        list.Add(o);
+        lock (typeChains)
+        {
+            if (typeChains.TryGetValue(type, out var chain)) return chain;
+            var list = new List<Type>();
+            for (var t = type; t != null && t != typeof(object); t = t.BaseType) list.Add(t);
+            return typeChains[type] = list.ToArray();
+        }
     }
 
-    static void RemoveFrom(Dictionary<string, List<SceneObject>> index, string key, SceneObject o)
+    static LinkedListNode<SceneObject> AddTo(Dictionary<string, LinkedList<SceneObject>> index, string key, SceneObject o)
     {
-        if (index.TryGetValue(key, out var list)) list.Remove(o);
+        if (!index.TryGetValue(key, out var list)) index[key] = list = new LinkedList<SceneObject>();
+        return list.AddLast(o);
     }
+
+    static void Unlink<T>(LinkedListNode<T> node) => node?.List?.Remove(node);
 
     public SceneObject FindByName(string name)
     {
@@ -320,8 +335,9 @@ public sealed class Runtime : IDisposable
             }
             UnregisterComponent(c);
         }
-        RemoveFrom(byName, o.name, o);
-        RemoveFrom(byTag, o.tag, o);
+        Unlink(o.nameNode);
+        Unlink(o.tagNode);
+        o.nameNode = o.tagNode = null;
     }
 
     void DestroyComponentNow(Component c)

@@ -5,7 +5,7 @@ public sealed class Scene
 {
     public readonly string name;
     public readonly int buildIndex;
-    internal readonly List<SceneObject> roots = new();
+    internal readonly LinkedList<SceneObject> roots = new();
 
     internal Scene(string name, int buildIndex)
     {
@@ -13,7 +13,15 @@ public sealed class Scene
         this.buildIndex = buildIndex;
     }
 
-    public IReadOnlyList<SceneObject> Roots => roots;
+    public IReadOnlyCollection<SceneObject> Roots => roots;
+
+    internal void AddRoot(SceneObject o) => o.rootNode = roots.AddLast(o);
+
+    internal void RemoveRoot(SceneObject o)
+    {
+        if (o.rootNode?.List == roots) roots.Remove(o.rootNode);
+        o.rootNode = null;
+    }
 
     public override string ToString() => name;
 }

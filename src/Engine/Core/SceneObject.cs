@@ -26,6 +26,7 @@ public sealed class SceneObject
     internal bool destroyed;
     internal bool destroyQueued;
     internal bool inDeferredList;
+    internal LinkedListNode<SceneObject> rootNode, nameNode, tagNode;
 
     /// <summary>Makes an object at the root of the active scene.</summary>
     public SceneObject(string name) : this(name, null) { }
@@ -39,7 +40,7 @@ public sealed class SceneObject
         scene = parent?.scene ?? runtime.scenes.ActiveScene;
         runtime.Register(this);
         if (parent != null) SetParent(parent, false);
-        else scene.roots.Add(this);
+        else scene.AddRoot(this);
         runtime.Refresh(this, true);
     }
 
@@ -108,14 +109,14 @@ public sealed class SceneObject
         var world = transform.position;
         var worldAngle = transform.rotation;
         if (parent != null) parent.children.Remove(this);
-        else scene.roots.Remove(this);
+        else scene.RemoveRoot(this);
         parent = newParent;
         if (parent != null)
         {
             parent.children.Add(this);
             if (parent.scene != scene) MoveToScene(parent.scene);
         }
-        else scene.roots.Add(this);
+        else scene.AddRoot(this);
         if (keepWorldPosition)
         {
             transform.position = world;
@@ -129,8 +130,8 @@ public sealed class SceneObject
     {
         if (parent == null && scene != target)
         {
-            scene.roots.Remove(this);
-            target.roots.Add(this);
+            scene.RemoveRoot(this);
+            target.AddRoot(this);
         }
         SetSceneRecursive(target);
     }
@@ -280,7 +281,7 @@ public sealed class SceneObject
     internal void DetachForDestroy()
     {
         if (parent != null) parent.children.Remove(this);
-        else scene.roots.Remove(this);
+        else scene.RemoveRoot(this);
     }
 
     internal List<SceneObject> ChildList => children;
