@@ -29,7 +29,11 @@ public static class PhysicsBench
             $"{touchingPairs} touching pairs";
     }
 
-    public static Result Run(int bodies = 2000, int walls = 20000, int steps = 100, int warmup = 20, int seed = 7)
+    /// <summary>
+    /// Mean milliseconds per step over the timed steps. The warm-up steps let the runtime finish compiling the
+    /// step's code (methods called once a step are only fully optimised after some tens of calls).
+    /// </summary>
+    public static Result Run(int bodies = 2000, int walls = 20000, int steps = 100, int warmup = 60, int seed = 7)
     {
         bodies = Math.Max(1, bodies);
         walls = Math.Max(1, walls);
