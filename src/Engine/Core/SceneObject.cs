@@ -123,7 +123,7 @@ public sealed class SceneObject
             transform.rotation = worldAngle;
         }
         runtime.Refresh(this, true);
-        runtime.physics.QueueMoved(transform);
+        if (!transform.queuedAsMoved) runtime.physics.QueueMoved(transform);
     }
 
     internal void MoveToScene(Scene target)
