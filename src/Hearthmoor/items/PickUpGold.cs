@@ -1,0 +1,25 @@
+using Engine;
+
+namespace Hearthmoor;
+
+/// <summary>A gold coin: walking into it adds 10 gold to the profile with a jingle.</summary>
+public class PickUpGold : Behaviour
+{
+    public const int Value = 10;
+
+    /// <summary>The gold total written last.</summary>
+    public static int gold;
+
+    [NonSerialized] bool taken;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        // a second collider of the player in the same step must not take the coin twice
+        if (taken || !other.CompareTag("Player")) return;
+        taken = true;
+        gold = Prefs.GetInt(ProfileKeys.Gold, 0) + Value;
+        Prefs.SetInt(ProfileKeys.Gold, gold);
+        StartMenuMusic.PlaySound("CoinSound");
+        Destroy(sceneObject);
+    }
+}
