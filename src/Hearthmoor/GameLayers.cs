@@ -4,7 +4,7 @@ namespace Hearthmoor;
 
 /// <summary>
 /// The game's layers and which of them touch. The player walks on "PlayerLayer"; while jumping it is on layer 11,
-/// which holes ignore; on a moving platform it is on "IgnoreCollision", which walls and holes ignore.
+/// which holes ignore; on a moving platform it is on "IgnoreCollision", which holes ignore.
 /// </summary>
 public static class GameLayers
 {
@@ -16,6 +16,7 @@ public static class GameLayers
     public const int Holes = 12;
     public const int Pickups = 13;
     public const int Projectiles = 14;
+    public const int Weapon = 15;
     public const int Walls = 16;
 
     public static void Setup()
@@ -29,11 +30,17 @@ public static class GameLayers
         Layers.SetName(Holes, "Holes");
         Layers.SetName(Pickups, "Pickups");
         Layers.SetName(Projectiles, "Projectiles");
+        Layers.SetName(Weapon, "Weapon");
         Layers.SetName(Walls, "Walls");
 
         // a jump carries the player over holes
         Layers.IgnoreLayerCollision(Holes, Jumping);
         // on a moving platform the player floats over holes and past the lip of walls around the lane
         Layers.IgnoreLayerCollision(Holes, IgnoreCollision);
+        // the sword hit-box rides on the player's body: a swing over a pit must not drop the player in
+        Layers.IgnoreLayerCollision(Holes, Weapon);
+        Layers.IgnoreLayerCollision(Walls, Weapon);
+        // enemies walking over loot wake no pickup checks
+        Layers.IgnoreLayerCollision(Enemies, Pickups);
     }
 }

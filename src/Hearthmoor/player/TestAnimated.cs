@@ -1,8 +1,14 @@
+using System.Collections;
+using System.Numerics;
 using Engine;
 
 namespace Hearthmoor;
 
-/// <summary>The player's controller. Its flags are shared with the weapons, the stats and the falls.</summary>
+/// <summary>
+/// The player's character controller: reads the joystick, keeps the facing, drives the animator, runs the jump,
+/// starts attacks, owns the jump and attack buttons, and drops the player into holes and back at the checkpoint.
+/// Its flags are shared with the weapons, the stats and the hook.
+/// </summary>
 public class TestAnimated : Behaviour
 {
     /// <summary>Seconds left of the jump state, while holes do not catch the player.</summary>
@@ -11,7 +17,288 @@ public class TestAnimated : Behaviour
     public static bool HitPlayerSoundPlayed;
     /// <summary>"Up", "Down", "Left" or "Right"; empty until the joystick first moves.</summary>
     public static string animDirection = "";
+    public static float speedMovements = 5;
 
     public static bool spellButtonIsBomb, spellButtonIsTurret, spellButtonIsMagnet, spellButtonIsShield;
     public static bool specialButtonIsArrow, specialButtonIsHook, specialButtonIsFlail;
+
+    /// <summary>How long the player falls into a hole before the checkpoint takes it back.</summary>
+    const float FallTime = 0.6f;
+    const float JumpTime = 0.5f;
+
+    public Button jumpButton, attackButton, SpellButton, SpecialButton;
+    public Joystick joystick;
+    public SceneObject deathMenuPanel;
+    Animator animator;
+    RigidBody rbody;
+    BoxCollider myCollider;
+    public PlayerHealthManager playerHealth;
+    SceneObject checkpoint;
+    SceneObject holes;
+    public SceneObject platformGO;
+    public platformMover platform;
+    public float velX, velY;
+    Vector3 joystickfactor;
+    Vector2 speed;
+    public bool isJumping, isFalling, isBombing, isArrowing;
+    bool attacking;
+    bool isAttacking;
+    public float attackTime;
+    float attackTimeCounter;
+    public float timetoDisableAnim;
+    public float timeToDisableAnimCounter;
+    public SceneObject Weapon;
+    float fallingTime;
+    /// <summary>Damage of one fall into a hole.</summary>
+    public int damageToGive;
+
+    readonly KeyLatch attackKey = new(Key.Space);
+    bool noCheckpointLogged;
+
+    protected override void Awake()
+    {
+        myCollider = GetComponent<BoxCollider>();
+        checkpoint = SceneObject.FindWithTag("CheckPoint");
+        platformGO = SceneObject.FindWithTag("Platform");
+        platform = platformGO?.GetComponent<platformMover>();
+        holes = SceneObject.FindWithTag("FallingHole");
+
+        isJumping = false;
+        isFalling = false;
+        animator = GetComponent<Animator>();
+        rbody = GetComponent<RigidBody>();
+        playerHealth = GetComponent<PlayerHealthManager>();
+        speed = rbody != null ? rbody.velocity : Vector2.Zero;
+    }
+
+    protected override void Update() => attackKey.Watch();
+
+    protected override void FixedUpdate()
+    {
+        float dt = Time.deltaTime;
+
+        if (attackKey.Take()) isAttacking = true;
+
+        ignoreGravityCounter -= dt;
+
+        var stick = Stick();
+        velX = stick?.Horizontal ?? 0f;
+        velY = stick?.Vertical ?? 0f;
+        joystickfactor = new Vector3(velX * 5, velY * 5, 0);
+
+        if (SceneRef.Alive(platform) && !platformMover.isOnPlatform)
+        {
+            sceneObject.layer = GameLayers.PlayerLayer;
+            // only a root can be kept; a platform that still carries the player must not come along
+            if (sceneObject.Parent == null) sceneObject.KeepAcrossLoads();
+        }
+
+        if (!platformMover.isOnPlatform)
+        {
+            if (ignoreGravityCounter > 0)
+            {
+                AnimatorOn();
+                SetInteractable(jumpButton, false);
+                isJumping = true;
+                sceneObject.layer = GameLayers.Jumping;
+            }
+            else
+            {
+                isJumping = false;
+                SetInteractable(jumpButton, true);
+                sceneObject.layer = GameLayers.PlayerLayer;
+            }
+        }
+
+        if (fallingTime > 0)
+        {
+            AnimatorOn();
+            isFalling = true;
+            fallingTime -= dt;
+        }
+        else
+        {
+            isFalling = false;
+            animator?.SetBool("Falling", false);
+            HitPlayerSoundPlayed = false;
+        }
+
+        if (isJumping || isBombing || attacking) AnimatorOn();
+
+        timeToDisableAnimCounter -= dt;
+        if (velX != 0 || velY != 0 || isBombing || isJumping || attacking || isArrowing || isFalling)
+        {
+            AnimatorOn();
+            Move(velX, velY);
+            timeToDisableAnimCounter = timetoDisableAnim;
+        }
+        else if (timeToDisableAnimCounter <= 0 && animator != null)
+        {
+            animator.enabled = false;
+        }
+
+        if (isAttacking)
+        {
+            AnimatorOn();
+            attacking = true;
+            SetInteractable(attackButton, false);
+            attackTimeCounter = attackTime;
+            animator?.SetBool("Attack", true);
+            StartMenuMusic.PlaySound("Attack");
+            isAttacking = false;
+            AttackSide(velX, velY);
+        }
+
+        jumpButton?.AddListener(JumpPressed);
+        attackButton?.AddListener(Attack);
+
+        if (attackTimeCounter > 0)
+        {
+            AnimatorOn();
+            SetInteractable(attackButton, false);
+            attackTimeCounter -= dt;
+        }
+        if (attackTimeCounter <= 0)
+        {
+            isAttacking = false;
+            SetInteractable(attackButton, true);
+            speedMovements = 5;
+            attacking = false;
+            if (animator != null)
+            {
+                animator.SetBool("Attack", false);
+                animator.SetBool("AttackUp", false);
+                animator.SetBool("AttackRight", false);
+                animator.SetBool("AttackLeft", false);
+            }
+            if (rbody != null) rbody.velocity = speed;
+            Weapon?.SetActive(false);
+        }
+
+        if (playerHealth != null && playerHealth.playerCurrentHealth <= 0)
+        {
+            deathMenuPanel?.SetActive(true);
+            animator?.SetBool("Dead", true);
+        }
+        else animator?.SetBool("Dead", false);
+
+        float ax = MathF.Abs(velX), ay = MathF.Abs(velY);
+        if (velX > 0 && ax > ay) animDirection = "Right";
+        if (velX < 0 && ax > ay) animDirection = "Left";
+        if (velY > 0 && ay > ax) animDirection = "Up";
+        if (velY < 0 && ay > ax) animDirection = "Down";
+    }
+
+    /// <summary>The joystick given, or the one on screen now when that one went with an unloaded scene.</summary>
+    Joystick Stick()
+    {
+        if (!SceneRef.Alive(joystick)) joystick = SceneObject.FindFirstOfType<Joystick>();
+        return joystick;
+    }
+
+    void AnimatorOn()
+    {
+        if (animator != null) animator.enabled = true;
+    }
+
+    static void SetInteractable(Button button, bool on)
+    {
+        if (button != null) button.interactable = on;
+    }
+
+    /// <summary>The facing as a unit step, or false while there is no facing yet.</summary>
+    static bool Facing(out float x, out float y)
+    {
+        (x, y) = animDirection switch
+        {
+            "Up" => (0f, 1f),
+            "Down" => (0f, -1f),
+            "Left" => (-1f, 0f),
+            "Right" => (1f, 0f),
+            _ => (float.NaN, float.NaN),
+        };
+        return !float.IsNaN(x);
+    }
+
+    public void Move(float velX, float velY)
+    {
+        if (animator == null || !Facing(out float x, out float y)) return;
+        animator.SetFloat("VelX", x);
+        animator.SetFloat("VelY", y);
+    }
+
+    public void AttackSide(float velX, float velY)
+    {
+        AnimatorOn();
+        if (animator == null || !Facing(out float x, out float y)) return;
+        animator.SetFloat("RightX", x);
+        animator.SetFloat("RightY", y);
+    }
+
+    public void Attack() => isAttacking = true;
+
+    void JumpPressed() => Jump(velX, velY);
+
+    public void Jump(float velX, float velY)
+    {
+        if (isFalling) return;
+        isJumping = true;
+        AnimatorOn();
+        ignoreGravityCounter = JumpTime;
+        animator?.SetTrigger("Jump");
+        Move(velX, velY);
+    }
+
+    // ---- holes and checkpoints ----
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var o = other.sceneObject;
+        if (o.CompareTag("CheckPoint")) checkpoint = o;
+        if (o.CompareTag("Platform"))
+        {
+            platformGO = o;
+            platform = o.GetComponent<platformMover>();
+        }
+        if (o.CompareTag("FallingHole") && sceneObject.layer != GameLayers.Jumping)
+        {
+            fallingTime = FallTime;
+            holes = o;
+            animator?.SetBool("Falling", true);
+            playerHealth?.HurtPlayer(FallDamage(o));
+            StartRoutine(WaitForFall());
+        }
+    }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        var o = other.sceneObject;
+        if (!o.CompareTag("FallingHole") || sceneObject.layer == GameLayers.Jumping) return;
+        fallingTime = FallTime;
+        holes = o;
+        animator?.SetBool("Falling", true);
+        if (!HitPlayerSoundPlayed)
+        {
+            playerHealth?.HurtPlayer(FallDamage(o));
+            HitPlayerSoundPlayed = true;
+        }
+        StartRoutine(WaitForFall());
+    }
+
+    /// <summary>A room may set what its pits cost; otherwise a fall costs the player's own fall damage.</summary>
+    int FallDamage(SceneObject hole) => hole.GetComponent<HoleDamage>()?.damage ?? damageToGive;
+
+    public IEnumerator WaitForFall()
+    {
+        yield return new WaitSeconds(FallTime);
+        if (!SceneRef.Alive(checkpoint)) checkpoint = SceneObject.FindWithTag("CheckPoint");
+        if (checkpoint == null)
+        {
+            if (!noCheckpointLogged) Log.Line("player fell with no checkpoint in the scene; it stays where it fell");
+            noCheckpointLogged = true;
+            yield break;
+        }
+        var at = checkpoint.transform.position;
+        transform.position = new Vector3(at.X, at.Y, transform.position.Z);
+    }
 }

@@ -1,0 +1,41 @@
+using Engine;
+
+namespace Hearthmoor;
+
+/// <summary>
+/// The HUD widgets the player binds: the controls, the bars, the stat panel, the level-up popup, the shield and
+/// the death panel. Whatever is left null is simply not shown or bound.
+/// </summary>
+public sealed record PlayerHud
+{
+    public Joystick Joystick { get; init; }
+    public Button JumpButton { get; init; }
+    public Button AttackButton { get; init; }
+    public Button SpellButton { get; init; }
+    public Button SpecialButton { get; init; }
+
+    public Slider HealthBar { get; init; }
+    public Slider StaminaBar { get; init; }
+    public Slider XpBar { get; init; }
+
+    public Button AddDamage { get; init; }
+    public Button AddHealth { get; init; }
+    public Button AddStamina { get; init; }
+    public Button AddCritChance { get; init; }
+    public Button AddCritFactor { get; init; }
+    public Button RemoveDamage { get; init; }
+    public Button RemoveHealth { get; init; }
+    public Button RemoveStamina { get; init; }
+    public Button RemoveCritChance { get; init; }
+    public Button RemoveCritFactor { get; init; }
+
+    public Label DamageText { get; init; }
+    public Label HealthText { get; init; }
+    public Label StaminaText { get; init; }
+    public Label CritChanceText { get; init; }
+    public Label CritFactorText { get; init; }
+
+    public SceneObject LevelUpPopup { get; init; }
+    public SceneObject ShieldObject { get; init; }
+    public SceneObject DeathPanel { get; init; }
+}

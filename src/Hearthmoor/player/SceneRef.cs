@@ -1,0 +1,11 @@
+using Engine;
+
+namespace Hearthmoor;
+
+/// <summary>References that may outlive what they point at: an object from a scene that has since been unloaded.</summary>
+public static class SceneRef
+{
+    public static bool Alive(SceneObject o) => o != null && !o.IsDestroyed;
+
+    public static bool Alive(Component c) => c?.sceneObject != null && !c.sceneObject.IsDestroyed;
+}
