@@ -32,5 +32,7 @@ public static class HearthmoorGame
         }
         GameLayers.Setup();
         rt.scenes.Register("StartMenu", StartMenuScene.Build);
+        rt.scenes.Register("HearthmoorLvl0", HubScene.Build);
+        rt.scenes.Register("Dungeon", DungeonScene.Build);
     }
 }

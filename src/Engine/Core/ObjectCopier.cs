@@ -67,6 +67,10 @@ internal static class ObjectCopier
         }
     }
 
+    /// <summary>Whether elements of the type can be objects or components that a copy must remap.</summary>
+    static bool MayHoldReferences(Type element) =>
+        !(element.IsValueType || element == typeof(string) || element == typeof(Sprite) || element == typeof(AudioClip));
+
     static object Remap(object value, Dictionary<object, object> map)
     {
         switch (value)
@@ -75,6 +79,8 @@ internal static class ObjectCopier
             case string: return value;
             case SceneObject or Component or Transform:
                 return map.TryGetValue(value, out var m) ? m : value;
+            case Array a when !MayHoldReferences(a.GetType().GetElementType()!):
+                return a.Clone();
             case Array a:
                 {
                     var copy = Array.CreateInstance(a.GetType().GetElementType()!, a.Length);

@@ -94,6 +94,8 @@ public sealed class PhysicsWorld : IDisposable
     void Teleport(RigidBody rb)
     {
         if (!TryPose(rb.transform, out var at, out float angle)) return;
+        // a place set by code after a move-to-position request replaces that request
+        if (rb.hasMoveTarget && rb.moveRequestedAt < rb.transform.movedAt) rb.hasMoveTarget = false;
         rb.body.SetTransform(at, angle);
         Wake(rb.body);
     }

@@ -29,6 +29,7 @@ public sealed class RigidBody : Behaviour
     [NonSerialized] internal bool awakeBeforeStep;
     [NonSerialized] internal bool hasMoveTarget, movingThisStep;
     [NonSerialized] internal Vector2 moveTarget;
+    [NonSerialized] internal long moveRequestedAt;
     [NonSerialized] internal AVector2 velocityBeforeMove;
     [NonSerialized] internal float dampingBeforeMove;
 
@@ -158,6 +159,7 @@ public sealed class RigidBody : Behaviour
         }
         moveTarget = target;
         hasMoveTarget = true;
+        moveRequestedAt = Transform.NextStamp();
     }
 
     /// <summary>Pushes a dynamic body: a force acts over the next step, an impulse changes the velocity at once.</summary>

@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using System.Text;
+using Engine;
+
+namespace Hearthmoor;
+
+/// <summary>
+/// Times whole dungeon floors, each in a fresh headless runtime: building the scene (the room templates), the
+/// layout alone, then rooms and furnishing; with the objects that result and the cost of a frame afterwards,
+/// seen through a camera on the first room.
+/// </summary>
+public static class DungeonBench
+{
+    public static string Run()
+    {
+        Floor(1, withRooms: true);
+        var report = new StringBuilder();
+        foreach (int level in new[] { 1, 96, 1596 })
+        {
+            double layout = Floor(level, withRooms: false).layoutMs;
+            var r = Floor(level, withRooms: true);
+            int rooms = Math.Min(4 + level, 1600);
+            double building = r.layoutMs - layout;
+            report.AppendLine($"{rooms} rooms: scene {r.sceneMs:F1} ms, layout {layout:F1} ms, rooms and furnishing {building:F1} ms " +
+                              $"({building * 1000 / rooms:F0} µs a room); {r.objects} objects; {r.frameUs:F0} µs a frame after; " +
+                              $"{r.logLines} layout log lines");
+        }
+        return report.ToString().TrimEnd();
+    }
+
+    static (double sceneMs, double layoutMs, int objects, double frameUs, int logLines) Floor(int level, bool withRooms)
+    {
+        var dir = Directory.CreateTempSubdirectory("hearthmoor-dungeon-bench").FullName;
+        var sink = Log.Sink;
+        int logLines = 0;
+        try
+        {
+            using var rt = new Runtime(null, dir);
+            GameLayers.Setup();
+            if (Resources.LoadSprite("wall_top") == null) SpriteBank.LoadAll();
+            GameRandom.Seed(20240);
+            Prefs.SetInt("DungeonLevel", level);
+            rt.scenes.Register("Dungeon", withRooms ? DungeonScene.Build : LayoutOnly);
+            // crowded layouts report every failed search; printing tens of thousands of lines would time the console
+            Log.Sink = _ => logLines++;
+            var sw = Stopwatch.StartNew();
+            rt.LoadFirstScene("Dungeon");
+            double sceneMs = sw.Elapsed.TotalMilliseconds;
+            var manager = SceneObject.FindFirstOfType<RoomManager>();
+            do rt.Frame(0.02f);
+            while (manager != null && !manager.spawnStuff && rt.frameCount < 10);
+            double firstFrames = sw.Elapsed.TotalMilliseconds - sceneMs;
+            int objects = rt.AllObjects().Count();
+            var cam = new SceneObject("BenchCamera").AddComponent<Camera>();
+            if (manager?.rooms.Count > 0) cam.transform.position = manager.rooms[0].transform.position;
+            const int frameCount = 300;
+            for (int i = 0; i < frameCount; i++) rt.Frame(1f / 144);
+            var frames = Stopwatch.StartNew();
+            for (int i = 0; i < frameCount; i++) rt.Frame(1f / 144);
+            return (sceneMs, firstFrames, objects, frames.Elapsed.TotalMilliseconds * 1000 / frameCount, logLines);
+        }
+        finally
+        {
+            Log.Sink = sink;
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+
+    static void LayoutOnly() =>
+        new SceneObject("LevelGeneration").AddComponent<LevelGeneration>().roomWhiteObj = SceneObject.CreateTemplate("MapCell");
+}

@@ -1,0 +1,24 @@
+using Engine;
+
+namespace Hearthmoor;
+
+/// <summary>
+/// A dungeon floor: the floor generator with its map cell and room templates, the room registry tagged "Rooms"
+/// with its manager and floor pieces, and the dark look.
+/// </summary>
+public static class DungeonScene
+{
+    public static void Build()
+    {
+        var registry = new SceneObject("Rooms") { tag = "Rooms" };
+        var manager = registry.AddComponent<RoomManager>();
+        manager.startPoint = FloorPieces.StartMarker();
+        manager.checkPoint = FloorPieces.CheckPoint();
+        manager.chest = FloorPieces.Chest();
+        manager.portalToMain = FloorPieces.Portal();
+
+        var generator = new SceneObject("LevelGeneration");
+        generator.AddComponent<LevelGeneration>().roomWhiteObj = DungeonRoomSet.MapCell();
+        generator.AddComponent<DungeonLook>();
+    }
+}

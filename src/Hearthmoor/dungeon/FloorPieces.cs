@@ -1,0 +1,62 @@
+using System.Numerics;
+using Engine;
+
+namespace Hearthmoor;
+
+/// <summary>The room manager's four templates: start marker, checkpoint, key chest and exit portal, made in code.</summary>
+public static class FloorPieces
+{
+    public static SceneObject StartMarker()
+    {
+        var o = SceneObject.CreateTemplate("StartPoint");
+        Sprite(o, "start_marker", RoomBuilder.FlatDecorOrder, false);
+        return o;
+    }
+
+    /// <summary>The respawn point falls lead back to: a trigger tagged "CheckPoint" with a glowing crystal.</summary>
+    public static SceneObject CheckPoint()
+    {
+        var o = SceneObject.CreateTemplate("CheckPoint");
+        o.tag = "CheckPoint";
+        Animated(o, "checkpoint", 6f);
+        o.AddComponent<BoxCollider>().isTrigger = true;
+        return o;
+    }
+
+    public static SceneObject Chest()
+    {
+        var o = SceneObject.CreateTemplate("Chest");
+        Sprite(o, "chest_key_closed", RoomBuilder.StandingOrder, true);
+        o.AddComponent<BoxCollider>().size = new Vector2(0.9f, 0.7f);
+        return o;
+    }
+
+    public static SceneObject Portal()
+    {
+        var o = SceneObject.CreateTemplate("PortalToMain");
+        Animated(o, "portal", 8f);
+        var c = o.AddComponent<CircleCollider>();
+        c.isTrigger = true;
+        c.radius = 0.8f;
+        return o;
+    }
+
+    static SpriteRenderer Sprite(SceneObject o, string sprite, int order, bool byY)
+    {
+        var sr = o.AddComponent<SpriteRenderer>();
+        sr.sprite = Resources.LoadSprite(sprite);
+        if (sr.sprite == null) Log.Line($"floor pieces: no sprite '{sprite}'");
+        sr.sortingOrder = order;
+        sr.sortByY = byY;
+        return sr;
+    }
+
+    static void Animated(SceneObject o, string animation, float fps)
+    {
+        var sr = Sprite(o, animation + "_0", RoomBuilder.StandingOrder, true);
+        var scenery = o.AddComponent<SceneryAnimation>();
+        scenery.framesPerSecond = fps;
+        if (sr.sprite != null) scenery.halfSize = sr.sprite.WorldSize / 2;
+        scenery.Add(sr, animation, 0);
+    }
+}

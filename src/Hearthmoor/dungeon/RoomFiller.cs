@@ -1,0 +1,36 @@
+using System.Numerics;
+using Engine;
+
+namespace Hearthmoor;
+
+/// <summary>
+/// A timed filler: after its delay it creates its piece at a fixed offset, unless a room's "CenterPoint" reaches
+/// it first, which removes the filler and the fill with it. The filler itself stays after filling.
+/// </summary>
+public abstract class RoomFiller : Behaviour
+{
+    Routine fill;
+
+    protected abstract SceneObject Piece { get; }
+    protected abstract float Delay { get; }
+    protected abstract Vector3 Offset { get; }
+
+    protected override void Awake() => fill = Invoke(Fill, Delay);
+
+    void Fill()
+    {
+        if (Piece == null)
+        {
+            Log.Line($"{GetType().Name} on {name}: nothing to fill with");
+            return;
+        }
+        Instantiate(Piece, transform.position + Offset);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag("CenterPoint")) return;
+        StopRoutine(fill);
+        Destroy(sceneObject);
+    }
+}
