@@ -8,7 +8,8 @@ namespace Engine;
 /// </summary>
 public sealed class InputState
 {
-    readonly HashSet<Key> held = new(), pressed = new(), released = new();
+    // a key is held while the keyboard or a script holds it; the edges follow the combined state
+    readonly HashSet<Key> held = new(), pressed = new(), released = new(), physical = new(), scripted = new();
     readonly HashSet<PadButton> padHeld = new(), padPressed = new();
 
     public Vector2 PointerPosition;
@@ -22,11 +23,18 @@ public sealed class InputState
     public bool IsHeld(PadButton b) => padHeld.Contains(b);
     public bool WasPressed(PadButton b) => padPressed.Contains(b);
 
-    /// <summary>Sets a key's state; the edge flags follow from the change.</summary>
-    public void SetKey(Key k, bool down)
+    /// <summary>Sets a key's state as the keyboard reports it; the edge flags follow from the change.</summary>
+    public void SetKey(Key k, bool down) => Set(physical, k, down);
+
+    /// <summary>Holds or lets go of a key on behalf of a script, whatever the keyboard does.</summary>
+    public void SetScriptedKey(Key k, bool down) => Set(scripted, k, down);
+
+    void Set(HashSet<Key> source, Key k, bool down)
     {
-        if (down && held.Add(k)) pressed.Add(k);
-        else if (!down && held.Remove(k)) released.Add(k);
+        if (down) source.Add(k); else source.Remove(k);
+        bool now = physical.Contains(k) || scripted.Contains(k);
+        if (now && held.Add(k)) pressed.Add(k);
+        else if (!now && held.Remove(k)) released.Add(k);
     }
 
     public void SetPad(PadButton b, bool down)
@@ -53,7 +61,11 @@ public sealed class InputState
 
     public void ReleaseAll()
     {
-        foreach (var k in held.ToArray()) SetKey(k, false);
+        foreach (var k in held.ToArray())
+        {
+            SetKey(k, false);
+            SetScriptedKey(k, false);
+        }
         padHeld.Clear();
         PadStick = Vector2.Zero;
     }

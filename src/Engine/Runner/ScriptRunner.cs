@@ -39,7 +39,7 @@ public sealed class ScriptRunner
         for (int i = heldKeys.Count - 1; i >= 0; i--)
         {
             bool down = now < heldKeys[i].until - 1e-9;
-            input.SetKey(heldKeys[i].key, down);
+            input.SetScriptedKey(heldKeys[i].key, down);
             if (!down) heldKeys.RemoveAt(i);
         }
         if (stick != null && now >= stickUntil - 1e-9) stick = null;

@@ -46,6 +46,14 @@ public static class StartMenuScene
         }
         SceneObject.Find("Quit").GetComponent<Button>().AddListener(Application.Quit);
 
+        // straight into the town, until new game and continue lead there
+        var play = Ui.Button(root, "Play", Ui.Bottom, new Vector2(0, 40), new Vector2(260, 46), "Play", HubScene.Play,
+                             Resources.LoadSprite("ui_button"), Color.White);
+        var face = play.GetComponent<Image>();
+        face.border = new Vector4(4);
+        face.borderScale = 3;
+        play.GetComponentInChildren<Label>().color = new Color(255, 244, 220);
+
         var footer = Ui.Text(root, "Version", Ui.BottomRight, new Vector2(-12, 10), new Vector2(300, 24), "arrows move · Space strikes · A shoots", 16, HorizontalAlign.Right);
         footer.color = new Color(200, 190, 176);
     }

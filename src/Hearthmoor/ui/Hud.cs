@@ -1,0 +1,264 @@
+using System.Numerics;
+using Engine;
+
+namespace Hearthmoor;
+
+/// <summary>
+/// Builds the player's HUD canvas, kept across scene loads: health, mana and experience bars with the level,
+/// the stats and pause buttons, the stat panel, the joystick, the action buttons on the bottom right, the
+/// level-up popup and the death panel, plus the shield bubble the player wears. Objects are named so scripts
+/// can press them; the stat buttons bear the names of the fields they fill.
+/// </summary>
+public sealed class Hud
+{
+    public const string CanvasName = "PlayerCanvas";
+    public const int CanvasOrder = 10;
+
+    SceneObject root;
+    Joystick stick;
+    Button jump, attack, spell, special, stats, pause;
+    Slider health, mana, xp;
+    Label healthText, manaText, xpText, levelText, pointsText;
+    readonly Dictionary<string, Button> statButtons = new();
+    readonly Dictionary<string, Label> statValues = new();
+    SceneObject statPanel, levelUp, death, shield;
+
+    /// <summary>Makes the HUD and returns the widgets the player binds.</summary>
+    public static PlayerHud Build() => new Hud().Make();
+
+    PlayerHud Make()
+    {
+        var canvas = Ui.Canvas(CanvasName, CanvasOrder);
+        root = canvas.sceneObject;
+        root.KeepAcrossLoads();
+        StatusPanel();
+        CornerButtons();
+        stick = Ui.Stick(root, "Joystick", Ui.BottomLeft, new Vector2(40, 40), 192, HudArt.Get("joystick_base"), HudArt.Get("joystick_knob"));
+        ActionButtons();
+        StatPanel();
+        LevelUpPopup();
+        DeathPanel();
+        Shield();
+        Wire();
+        return new PlayerHud
+        {
+            Joystick = stick,
+            JumpButton = jump,
+            AttackButton = attack,
+            SpellButton = spell,
+            SpecialButton = special,
+            HealthBar = health,
+            StaminaBar = mana,
+            XpBar = xp,
+            AddDamage = statButtons["addDmgbutton"],
+            AddHealth = statButtons["addHealthbutton"],
+            AddStamina = statButtons["AddStaminaButton"],
+            AddCritChance = statButtons["addCritChanceButton"],
+            AddCritFactor = statButtons["addCritFactorButton"],
+            RemoveDamage = statButtons["removeDamagebutton"],
+            RemoveHealth = statButtons["removeHealthButton"],
+            RemoveStamina = statButtons["removeStaminaButton"],
+            RemoveCritChance = statButtons["removeCritChanceButton"],
+            RemoveCritFactor = statButtons["removeCritFactorButton"],
+            DamageText = statValues["dmgtext"],
+            HealthText = statValues["hptext"],
+            StaminaText = statValues["manatext"],
+            CritChanceText = statValues["CCtext"],
+            CritFactorText = statValues["CFtext"],
+            LevelUpPopup = levelUp,
+            ShieldObject = shield,
+            DeathPanel = death,
+        };
+    }
+
+    // ---- top left: the bars and the level ----
+
+    void StatusPanel()
+    {
+        var panel = HudArt.Framed(root, "StatusPanel", Ui.TopLeft, new Vector2(12, -12), new Vector2(372, 148), "ui_panel", 8, 2).sceneObject;
+        health = Bar(panel, 0, "HealthBar", "icon_heart", "HP", HudArt.HealthFill, out healthText);
+        mana = Bar(panel, 1, "ManaBar", "icon_mana", "Mana", HudArt.ManaFill, out manaText);
+        xp = Bar(panel, 2, "XpBar", "icon_xp", "XP", HudArt.XpFill, out xpText);
+        xp.maxValue = 100;
+        xp.value = 0;
+
+        var badge = HudArt.Framed(root, "LevelBadge", Ui.TopLeft, new Vector2(392, -12), new Vector2(100, 100), "ui_panel", 8, 2).sceneObject;
+        HudArt.Caption(badge, "LevelCaption", Ui.Top, new Vector2(0, -14), new Vector2(90, 20), "LEVEL", 20, color: HudArt.Muted);
+        levelText = HudArt.Caption(badge, "LevelText", Ui.Centre, new Vector2(0, -10), new Vector2(90, 44), "0", 40, color: HudArt.Gold);
+    }
+
+    /// <summary>A row of the status panel: icon, framed bar with its value on it, and a caption.</summary>
+    static Slider Bar(SceneObject panel, int row, string name, string icon, string caption, Sprite fill, out Label value)
+    {
+        float top = -22 - row * 36;
+        var iconImage = Ui.Panel(panel, name + "Icon", Ui.TopLeft, new Vector2(20, top + 1), new Vector2(32), Color.White, HudArt.Get(icon));
+        iconImage.raycastTarget = false;
+        var frame = HudArt.Framed(panel, name, Ui.TopLeft, new Vector2(60, top), new Vector2(232, 30), "ui_bar_frame", 2);
+        // the fill sits inside the frame's two-pixel rim
+        var fillImage = Ui.Panel(frame.sceneObject, "Fill", Ui.Centre, Vector2.Zero, new Vector2(-4 * HudArt.Scale), Color.White, fill);
+        fillImage.uiRect.anchorMin = Vector2.Zero;
+        fillImage.uiRect.anchorMax = Vector2.One;
+        var slider = frame.sceneObject.AddComponent<Slider>();
+        slider.fillImage = fillImage;
+        slider.value = 1;
+        value = HudArt.Caption(frame.sceneObject, "Value", Ui.Centre, new Vector2(0, 1), new Vector2(232, 30), "", 20);
+        HudArt.Caption(panel, name + "Caption", Ui.TopLeft, new Vector2(298, top), new Vector2(60, 30), caption, 20,
+                       HorizontalAlign.Left, HudArt.Muted);
+        return slider;
+    }
+
+    // ---- top right: stats and pause ----
+
+    void CornerButtons()
+    {
+        pause = SquareButton(root, "PauseButton", Ui.TopRight, new Vector2(-12, -12), 72, "icon_pause");
+        stats = SquareButton(root, "StatsButton", Ui.TopRight, new Vector2(-96, -12), 72, "icon_stats");
+        KeyBadge(pause.sceneObject, "Esc");
+        KeyBadge(stats.sceneObject, "C");
+    }
+
+    /// <summary>A wooden button with an icon that sinks with the pressed face.</summary>
+    static Button SquareButton(SceneObject parent, string name, Vector2 anchor, Vector2 position, float size, string icon,
+                               float borderScale = HudArt.Scale)
+    {
+        var button = Ui.Button(parent, name, anchor, position, new Vector2(size), "", sprite: HudArt.Get("ui_button"), color: Color.White);
+        var face = button.GetComponent<Image>();
+        face.border = new Vector4(4);
+        face.borderScale = borderScale;
+        var image = HudArt.Icon(button.sceneObject, icon, size <= 48 ? 32 : 48);
+        var look = button.sceneObject.AddComponent<PressedFace>();
+        look.button = button;
+        look.face = face;
+        look.up = face.sprite;
+        look.down = HudArt.Get("ui_button_pressed");
+        look.content = image.uiRect;
+        look.sink = 2 * borderScale;
+        return button;
+    }
+
+    /// <summary>A small keycap in a button's top-right corner naming its keyboard key.</summary>
+    static void KeyBadge(SceneObject button, string key)
+    {
+        float width = 14 + key.Length * 12;
+        var cap = Ui.Panel(button, "Key", Ui.TopRight, new Vector2(8, 8), new Vector2(width, 26), HudArt.Ink.WithAlpha(0.8f));
+        cap.raycastTarget = false;
+        HudArt.Caption(cap.sceneObject, "Label", Ui.Centre, new Vector2(0, 1), new Vector2(width, 26), key, 20, color: HudArt.Gold);
+    }
+
+    // ---- bottom right: the actions, thumb-sized like on a phone ----
+
+    void ActionButtons()
+    {
+        attack = RoundButton("AttackButton", new Vector2(-112, 112), 144, "icon_sword", "Space");
+        jump = RoundButton("JumpButton", new Vector2(-254, 92), 96, "icon_jump", "X");
+        spell = RoundButton("SpellButton", new Vector2(-218, 214), 96, "icon_bomb", "Z");
+        special = RoundButton("SpecialButton", new Vector2(-96, 256), 96, "icon_bow", "S");
+    }
+
+    /// <summary>A round button on the stick's ring art, centred at an offset from the bottom-right corner.</summary>
+    Button RoundButton(string name, Vector2 centre, float size, string icon, string key)
+    {
+        var button = Ui.Button(root, name, Ui.BottomRight, Vector2.Zero, new Vector2(size), "", sprite: HudArt.Get("joystick_base"), color: Color.White);
+        var rect = button.uiRect;
+        rect.pivot = new Vector2(0.5f);
+        rect.anchoredPosition = centre;
+        button.GetComponent<Image>().preserveAspect = true;
+        HudArt.Icon(button.sceneObject, icon, size * 4 / 9);
+        KeyBadge(button.sceneObject, key);
+        return button;
+    }
+
+    // ---- the stat panel ----
+
+    static readonly (string caption, string value, string add, string remove)[] statRows =
+    {
+        ("Damage", "dmgtext", "addDmgbutton", "removeDamagebutton"),
+        ("Max Health", "hptext", "addHealthbutton", "removeHealthButton"),
+        ("Max Mana", "manatext", "AddStaminaButton", "removeStaminaButton"),
+        ("Crit Chance", "CCtext", "addCritChanceButton", "removeCritChanceButton"),
+        ("Crit Factor", "CFtext", "addCritFactorButton", "removeCritFactorButton"),
+    };
+
+    void StatPanel()
+    {
+        statPanel = HudArt.Framed(root, "StatPanel", Ui.Centre, new Vector2(0, 10), new Vector2(520, 460), "ui_panel", 8).sceneObject;
+        HudArt.Caption(statPanel, "Title", Ui.Top, new Vector2(0, -34), new Vector2(400, 34), "STATS", 30, color: HudArt.Gold);
+        for (int i = 0; i < statRows.Length; i++)
+        {
+            var (caption, value, add, remove) = statRows[i];
+            float top = -84 - i * 56;
+            HudArt.Caption(statPanel, caption.Replace(" ", ""), Ui.TopLeft, new Vector2(44, top), new Vector2(200, 48), caption, 20, HorizontalAlign.Left);
+            statValues[value] = HudArt.Caption(statPanel, value, Ui.TopLeft, new Vector2(230, top), new Vector2(140, 48), "", 20,
+                                               HorizontalAlign.Right, HudArt.Gold);
+            statButtons[remove] = SquareButton(statPanel, remove, Ui.TopLeft, new Vector2(392, top), 48, "icon_minus", 2);
+            statButtons[add] = SquareButton(statPanel, add, Ui.TopLeft, new Vector2(448, top), 48, "icon_plus", 2);
+        }
+        pointsText = HudArt.Caption(statPanel, "statPointsText", Ui.Top, new Vector2(0, -370), new Vector2(440, 30), "", 20, color: HudArt.Gold);
+        HudArt.Caption(statPanel, "Hint", Ui.Bottom, new Vector2(0, 30), new Vector2(440, 24), "Level up to earn points  -  C closes", 20,
+                       color: HudArt.Muted);
+        statPanel.SetActive(false);
+    }
+
+    // ---- popups ----
+
+    void LevelUpPopup()
+    {
+        levelUp = HudArt.Framed(root, "LvlUpPop", Ui.Centre, new Vector2(0, 150), new Vector2(460, 236), "ui_panel", 8).sceneObject;
+        HudArt.Caption(levelUp, "Title", Ui.Top, new Vector2(0, -30), new Vector2(420, 44), "LEVEL UP!", 40, color: HudArt.Gold);
+        var line = HudArt.Caption(levelUp, "LvlUpText", Ui.Top, new Vector2(0, -82), new Vector2(420, 24), "", 20);
+        HudArt.Caption(levelUp, "Hint", Ui.Top, new Vector2(0, -112), new Vector2(420, 24), "5 new stat points to spend:", 20, color: HudArt.Muted);
+        HudArt.Caption(levelUp, "Hint2", Ui.Top, new Vector2(0, -136), new Vector2(420, 24), "open the stat panel with C", 20, color: HudArt.Muted);
+        var ok = Ui.Button(levelUp, "LvlUpOk", Ui.Bottom, new Vector2(0, 24), new Vector2(144, 48), "OK", sprite: HudArt.Get("ui_button"), color: Color.White);
+        var face = ok.GetComponent<Image>();
+        face.border = new Vector4(4);
+        face.borderScale = HudArt.Scale;
+        ok.GetComponentInChildren<Label>().color = HudArt.Cream;
+        var popup = levelUp;
+        ok.AddListener(() => popup.SetActive(false));
+        levelUp.AddComponent<LevelUpPopup>().levelText = line;
+        levelUp.SetActive(false);
+    }
+
+    void DeathPanel()
+    {
+        death = Ui.Panel(root, "deathMenuPanel", Ui.Centre, Vector2.Zero, Vector2.Zero, HudArt.Ink.WithAlpha(0.78f)).sceneObject;
+        var rect = death.GetComponent<UiRect>();
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.One;
+        HudArt.Caption(death, "Text", Ui.Centre, new Vector2(0, 20), new Vector2(800, 60), "You have fallen", 50, color: new Color(224, 74, 58));
+        death.SetActive(false);
+    }
+
+    /// <summary>The bubble the shield spell shows round the player; the scene hangs it on the player.</summary>
+    void Shield()
+    {
+        shield = new SceneObject("ShieldHeal");
+        var sr = shield.AddComponent<SpriteRenderer>();
+        sr.sprite = SpriteBank.Frames("shield_bubble").FirstOrDefault();
+        sr.sortByY = true;
+        shield.AddComponent<FrameLoops>().Add(sr, "shield_bubble", 8, 0);
+        shield.SetActive(false);
+    }
+
+    // ---- behaviours of the HUD ----
+
+    void Wire()
+    {
+        var panel = statPanel;
+        stats.AddListener(() => panel.SetActive(!panel.ActiveSelf));
+        var keys = root.AddComponent<HudKeys>();
+        keys.jumpButton = jump;
+        keys.attackButton = attack;
+        keys.SpellButton = spell;
+        keys.SpecialButton = special;
+        keys.statsButton = stats;
+        keys.pauseButton = pause;
+        var readout = root.AddComponent<HudReadout>();
+        readout.healthText = healthText;
+        readout.manaText = manaText;
+        readout.xpText = xpText;
+        readout.levelText = levelText;
+        readout.statPointsText = pointsText;
+        readout.xpBar = xp;
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Engine;
+
+namespace Hearthmoor;
+
+/// <summary>
+/// The HUD's look: the frame and button sprites at a chunky whole-pixel scale, and the bar fills, small shaded
+/// strips in the palette's colours made once (a light top edge, the body, a shaded bottom).
+/// </summary>
+public static class HudArt
+{
+    /// <summary>Screen pixels per art pixel for frames and bars.</summary>
+    public const float Scale = 3f;
+
+    public static readonly Color Gold = new(247, 212, 74);
+    public static readonly Color Cream = new(244, 240, 232);
+    public static readonly Color Ink = new(20, 16, 28);
+    public static readonly Color Muted = new(200, 192, 184);
+
+    static Sprite healthFill, manaFill, xpFill;
+
+    public static Sprite HealthFill => healthFill ??= Strip("hud_fill_health", "e878a8", "e04a3a", "9a2a2e");
+    public static Sprite ManaFill => manaFill ??= Strip("hud_fill_mana", "7ad8e8", "3a98c8", "3a5ab8");
+    public static Sprite XpFill => xpFill ??= Strip("hud_fill_xp", "9fd858", "5ea83a", "2f7a3a");
+
+    /// <summary>One pixel wide and as tall as the bar frame's inside: highlight, three rows of body, two of shade.</summary>
+    static Sprite Strip(string name, string light, string body, string shade)
+    {
+        var rows = new[] { light, body, body, body, shade, shade };
+        var image = new PixelImage(name, 1, rows.Length);
+        for (int y = 0; y < rows.Length; y++) image.SetPixel(0, y, Color.Parse(rows[y]));
+        return new Sprite(image, new Vector2(0.5f));
+    }
+
+    public static Sprite Get(string name)
+    {
+        var s = Resources.LoadSprite(name);
+        if (s == null) Log.Line($"hud: no sprite '{name}'");
+        return s;
+    }
+
+    /// <summary>A 9-sliced image of one of the frame sprites.</summary>
+    public static Image Framed(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
+                               string sprite, float border, float scale = Scale)
+    {
+        var image = Ui.Panel(parent, name, anchor, position, size, Color.White, Get(sprite));
+        image.border = new Vector4(border);
+        image.borderScale = scale;
+        return image;
+    }
+
+    /// <summary>An icon at a whole multiple of its 16 pixels, centred in its parent.</summary>
+    public static Image Icon(SceneObject parent, string sprite, float size, string name = "Icon")
+    {
+        var icon = Ui.Panel(parent, name, Ui.Centre, Vector2.Zero, new Vector2(size), Color.White, Get(sprite));
+        icon.raycastTarget = false;
+        icon.preserveAspect = true;
+        return icon;
+    }
+
+    /// <summary>A small caption in the pixel font with a dark outline.</summary>
+    public static Label Caption(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string text,
+                                float fontSize = 20, HorizontalAlign align = HorizontalAlign.Centre, Color? color = null)
+    {
+        var label = Ui.Text(parent, name, anchor, position, size, text, fontSize, align);
+        label.color = color ?? Cream;
+        label.effectColor = Ink.WithAlpha(0.86f);
+        return label;
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Engine;
+
+namespace Hearthmoor;
+
+/// <summary>
+/// Puts the town's standing pieces in place, feet on the bottom middle of their cell, sorted by depth with the
+/// player: houses, trees and props with solid footprints, the merchant with his nameplate, the checkpoint, and
+/// the dungeon entrance with the empty trigger "DungeonEntrance" in front of its steps.
+/// </summary>
+public static class TownPieceBuilder
+{
+    public const string MerchantName = "Oswin the Merchant";
+    public const int StandingOrder = 0, NameplateOrder = 5;
+
+    /// <summary>The area before the entrance's steps that its popup will answer.</summary>
+    static readonly Vector2 EntranceTriggerSize = new(1.8f, 0.8f);
+
+    public static void Build(SceneObject town, TownLayout layout, FrameLoops animation)
+    {
+        var holder = new SceneObject("Props", town);
+        foreach (var piece in layout.Pieces)
+        {
+            if (!TownProps.Kinds.TryGetValue(piece.kind, out var kind))
+            {
+                Log.Line($"town: no standing piece called '{piece.kind}'; skipped");
+                continue;
+            }
+            // the start mark is a place to arrive at, not something standing there
+            if (kind.sprite == null) continue;
+            var feet = new Vector3(piece.x + 0.5f, piece.y, 0);
+            var o = piece.kind switch
+            {
+                "checkpoint" => CheckPoint(holder, feet),
+                _ => Standing(holder, ObjectName(piece.kind), kind, feet),
+            };
+            var sr = o.GetComponent<SpriteRenderer>();
+            if (kind.fps > 0 && sr != null) animation.Add(sr, kind.sprite, kind.fps, TownBuilder.Scatter(piece.x, piece.y) % 4);
+            if (piece.kind == "entrance") EntranceTrigger(o);
+            if (piece.kind == "shopkeeper") Nameplate(o);
+        }
+    }
+
+    /// <summary>The stall and the dungeon entry go by the names the scene flow knows them by; the rest by their kind.</summary>
+    static string ObjectName(string kind) => kind switch
+    {
+        "entrance" => "DungeonEntry",
+        "shop_stall" => "Shop",
+        _ => kind,
+    };
+
+    static SpriteRenderer Renderer(SceneObject o, string sprite)
+    {
+        var sr = o.AddComponent<SpriteRenderer>();
+        sr.sprite = SpriteBank.Frames(sprite).FirstOrDefault();
+        if (sr.sprite == null) Log.Line($"town: no sprite '{sprite}'");
+        sr.sortingOrder = StandingOrder;
+        sr.sortByY = true;
+        return sr;
+    }
+
+    static SceneObject Standing(SceneObject holder, string name, TownPropKind kind, Vector3 feet)
+    {
+        var o = new SceneObject(name, holder);
+        o.transform.localPosition = feet;
+        Renderer(o, kind.sprite);
+        if (!kind.solid) return o;
+        o.layer = GameLayers.Walls;
+        var box = o.AddComponent<BoxCollider>();
+        box.size = kind.footprint;
+        box.offset = kind.footprintOffset;
+        return o;
+    }
+
+    /// <summary>The respawn point of the practice yard: a glowing crystal over a trigger tagged "CheckPoint".</summary>
+    static SceneObject CheckPoint(SceneObject holder, Vector3 feet)
+    {
+        var o = new SceneObject("CheckPoint", holder) { tag = "CheckPoint" };
+        // the crystal's sprite is centred: stand it on the middle of its cell
+        o.transform.localPosition = feet + new Vector3(0, 0.5f, 0);
+        Renderer(o, "checkpoint");
+        o.AddComponent<BoxCollider>().isTrigger = true;
+        return o;
+    }
+
+    static void EntranceTrigger(SceneObject entrance)
+    {
+        var area = new SceneObject("DungeonEntrance", entrance);
+        area.transform.localPosition = new Vector3(0, -EntranceTriggerSize.Y / 2, 0);
+        var box = area.AddComponent<BoxCollider>();
+        box.size = EntranceTriggerSize;
+        box.isTrigger = true;
+    }
+
+    static void Nameplate(SceneObject merchant)
+    {
+        var plate = new SceneObject("Nameplate", merchant);
+        plate.transform.localPosition = new Vector3(0, 1.9f, 0);
+        var text = plate.AddComponent<WorldText>();
+        text.text = MerchantName;
+        text.fontSize = 0.4f;
+        text.color = new Color(255, 232, 168);
+        text.outlineColor = new Color(20, 16, 28);
+        text.sortingOrder = NameplateOrder;
+    }
+}
