@@ -42,5 +42,8 @@ public static class GameLayers
         Layers.IgnoreLayerCollision(Walls, Weapon);
         // enemies walking over loot wake no pickup checks
         Layers.IgnoreLayerCollision(Enemies, Pickups);
+        // the player's shots fly over pits and loot and pass through the player and each other
+        foreach (int layer in new[] { Projectiles, PlayerLayer, Jumping, IgnoreCollision, Weapon, Holes, Pickups })
+            Layers.IgnoreLayerCollision(Projectiles, layer);
     }
 }

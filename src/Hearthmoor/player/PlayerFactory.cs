@@ -4,8 +4,9 @@ using Engine;
 namespace Hearthmoor;
 
 /// <summary>
-/// Builds the player object: body, collider, sprite, animator, the sword's hit-box and the player's behaviours,
-/// bound to the HUD widgets given. Only the first player made in a run stays; later copies remove themselves.
+/// Builds the player object: body, collider, sprite, animator, the sword's hit-box, the pools of arrows and sword
+/// bolts and the player's behaviours, bound to the HUD widgets given. Only the first player made in a run stays;
+/// later copies remove themselves.
 /// </summary>
 public static class PlayerFactory
 {
@@ -22,6 +23,12 @@ public static class PlayerFactory
     const float LargeHealth = 150, SmallHealth = 60;
     const int LargeStamina = 40, SmallStamina = 15;
     const float ShieldSeconds = 10;
+    /// <summary>Four triple shots: the triple shot takes arrows in groups of three.</summary>
+    const int ArrowPoolSize = 12;
+    /// <summary>How long arrows and sword bolts fly; the same reach whichever way the player shoots.</summary>
+    const float ShotSeconds = 1.2f;
+    /// <summary>The shooting pose: its three frames at ten a second.</summary>
+    const float ShootPoseSeconds = 0.3f;
 
     public static SceneObject Create(Vector3 position, PlayerHud hud = null)
     {
@@ -65,6 +72,12 @@ public static class PlayerFactory
             controller.attackTime = PlayerAnimations.SwingLength;
             controller.timetoDisableAnim = IdleBeforePause;
             controller.damageToGive = FallDamage;
+            controller.SpecialAtk = ProjectileTemplates.SwordBolt;
+            controller.Arrow = ProjectileTemplates.Arrow;
+            controller.arrowSize = ArrowPoolSize;
+            controller.waitTime = ShotSeconds;
+            controller.disableArrowTime = ShotSeconds;
+            controller.timeToArrowAnim = ShootPoseSeconds;
 
             var stats = player.AddComponent<PlayerHealthManager>();
             stats.player = player;

@@ -7,9 +7,9 @@ namespace Hearthmoor;
 /// <summary>
 /// The player's character controller: reads the joystick, keeps the facing, drives the animator, runs the jump,
 /// starts attacks, owns the jump and attack buttons, and drops the player into holes and back at the checkpoint.
-/// Its flags are shared with the weapons, the stats and the hook.
+/// Its flags are shared with the weapons, the stats and the hook. Its shots are in TestAnimated.Arrows.cs.
 /// </summary>
-public class TestAnimated : Behaviour
+public partial class TestAnimated : Behaviour
 {
     /// <summary>Seconds left of the jump state, while holes do not catch the player.</summary>
     public static float ignoreGravityCounter;
@@ -53,6 +53,7 @@ public class TestAnimated : Behaviour
     public int damageToGive;
 
     readonly KeyLatch attackKey = new(Key.Space);
+    readonly KeyLatch tripleShotKey = new(Key.A);
     bool noCheckpointLogged;
 
     protected override void Awake()
@@ -69,15 +70,26 @@ public class TestAnimated : Behaviour
         rbody = GetComponent<RigidBody>();
         playerHealth = GetComponent<PlayerHealthManager>();
         speed = rbody != null ? rbody.velocity : Vector2.Zero;
+
+        BuildPools();
+        // a fresh player has arrows as its special
+        SpecialButton?.AddListener(SkillsUnlockable.ArrowSkilllevel3 ? ShootTripleArrow : ShootArrow);
     }
 
-    protected override void Update() => attackKey.Watch();
+    protected override void Update()
+    {
+        attackKey.Watch();
+        tripleShotKey.Watch();
+    }
 
     protected override void FixedUpdate()
     {
         float dt = Time.deltaTime;
 
+        ArrowPoseTimer(dt);
+
         if (attackKey.Take()) isAttacking = true;
+        if (tripleShotKey.Take()) ShootTripleArrow();
 
         ignoreGravityCounter -= dt;
 
@@ -144,6 +156,7 @@ public class TestAnimated : Behaviour
             SetInteractable(attackButton, false);
             attackTimeCounter = attackTime;
             animator?.SetBool("Attack", true);
+            if (SkillsUnlockable.SwordSkilllevel1) CastSpecialAttack();
             StartMenuMusic.PlaySound("Attack");
             isAttacking = false;
             AttackSide(velX, velY);
