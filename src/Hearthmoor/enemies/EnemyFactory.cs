@@ -37,7 +37,6 @@ public static class EnemyFactory
 
     static SceneObject[] templates;
     static SceneObject trailPiece;
-    static SceneObject[] drops;
 
     /// <summary>The active scene's template of a kind, made on first use.</summary>
     public static SceneObject Template(EnemyKind kind)
@@ -61,14 +60,6 @@ public static class EnemyFactory
     /// The pickups enemies of this scene drop (any may be null): set on the templates made so far and on those
     /// made later in the same scene.
     /// </summary>
-    public static void SetDrops(SceneObject goldCoin, SceneObject healthPotion, SceneObject manaPotion, SceneObject rejuvPotion)
-    {
-        drops = new[] { goldCoin, healthPotion, manaPotion, rejuvPotion };
-        if (templates == null) return;
-        foreach (var t in templates)
-            if (InActiveScene(t)) GiveDrops(t.GetComponent<EnemyHealthManager>());
-    }
-
     static bool InActiveScene(SceneObject o) =>
         o is { IsDestroyed: false } && o.Scene == Runtime.Current.scenes.ActiveScene;
 
@@ -224,13 +215,13 @@ public static class EnemyFactory
         return trailPiece = o;
     }
 
+    /// <summary>Enemies drop the run's pickups: a coin or one of the three potions.</summary>
     static void GiveDrops(EnemyHealthManager health)
     {
-        // drops set for an earlier scene are gone with it
-        if (health == null || drops == null || drops.Any(d => d != null && !InActiveScene(d))) return;
-        health.goldCoin = drops[0];
-        health.healthPotion = drops[1];
-        health.manaPotion = drops[2];
-        health.rejuvPotion = drops[3];
+        if (health == null) return;
+        health.goldCoin = PickupTemplates.GoldCoin;
+        health.healthPotion = PickupTemplates.HealthPotion;
+        health.manaPotion = PickupTemplates.StaminaPotion;
+        health.rejuvPotion = PickupTemplates.RejuvenationPotion;
     }
 }
