@@ -12,5 +12,6 @@ public static class Benchmarks
         ["physics"] = () => PhysicsBench.Run().ToString(),
         ["copies"] = () => EngineBench.Copies(),
         ["dungeon"] = DungeonBench.Run,
+        ["combat"] = CombatBench.Run,
     };
 }
