@@ -50,7 +50,7 @@ public class RoomManagerTests
         Assert.Equal("CheckPoint", SceneObject.FindWithTag("CheckPoint").name);
         if (withPlayer) Close(Centre(rooms[0]), player.transform.position);
         Assert.InRange(manager.randomRoom, 1, 3);
-        Close(Centre(rooms[manager.randomRoom]) + new Vector3(-1, -6, 0), Only(w, "Chest"));
+        Close(Centre(rooms[manager.randomRoom]) + new Vector3(-1, -6, 0), SceneObject.FindFirstOfType<ChestTrigger>().transform.position);
         Close(Centre(rooms[3]) + new Vector3(6.7f, 8.8f, 0), Only(w, "PortalToMain"));
     }
 

@@ -14,8 +14,9 @@ public static class DungeonScene
         var manager = registry.AddComponent<RoomManager>();
         manager.startPoint = FloorPieces.StartMarker();
         manager.checkPoint = FloorPieces.CheckPoint();
-        manager.chest = FloorPieces.Chest();
         manager.portalToMain = FloorPieces.Portal();
+        // the key chest and the exit's behaviour
+        DungeonFlow.Attach(manager);
 
         var generator = new SceneObject("LevelGeneration");
         generator.AddComponent<LevelGeneration>().roomWhiteObj = DungeonRoomSet.MapCell();

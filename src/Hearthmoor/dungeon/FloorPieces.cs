@@ -3,7 +3,7 @@ using Engine;
 
 namespace Hearthmoor;
 
-/// <summary>The room manager's four templates: start marker, checkpoint, key chest and exit portal, made in code.</summary>
+/// <summary>The room manager's templates made in code: start marker, checkpoint and exit portal (the key chest is an item's).</summary>
 public static class FloorPieces
 {
     public static SceneObject StartMarker()
@@ -20,14 +20,6 @@ public static class FloorPieces
         o.tag = "CheckPoint";
         Animated(o, "checkpoint", 6f);
         o.AddComponent<BoxCollider>().isTrigger = true;
-        return o;
-    }
-
-    public static SceneObject Chest()
-    {
-        var o = SceneObject.CreateTemplate("Chest");
-        Sprite(o, "chest_key_closed", RoomBuilder.StandingOrder, true);
-        o.AddComponent<BoxCollider>().size = new Vector2(0.9f, 0.7f);
         return o;
     }
 

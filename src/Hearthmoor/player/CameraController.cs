@@ -30,15 +30,7 @@ public class CameraController : Behaviour
         if (!SceneRef.Alive(player)) player = SceneObject.FindWithTag("Player");
         if (player != null) offset = transform.position - player.transform.position;
         else Log.Line("camera made with no player to follow");
-        if (cameraExists)
-        {
-            // switched off first, so the copy's camera never becomes the one the world is drawn through
-            sceneObject.SetActive(false);
-            Destroy(sceneObject);
-            return;
-        }
-        cameraExists = true;
-        sceneObject.KeepAcrossLoads();
+        PersistentSingleton.Keep(this, ref cameraExists);
     }
 
     protected override void LateUpdate()

@@ -29,15 +29,7 @@ public class PlayerMoveController : Behaviour
 
     protected override void Awake()
     {
-        if (playerExists)
-        {
-            // switched off first, so the copy's other behaviours never wake and bind the controls
-            sceneObject.SetActive(false);
-            Destroy(sceneObject);
-            return;
-        }
-        playerExists = true;
-        sceneObject.KeepAcrossLoads();
+        if (!PersistentSingleton.Keep(this, ref playerExists)) return;
 
         _rigidbody = GetComponent<RigidBody>();
         anim = GetComponent<Animator>();

@@ -21,13 +21,7 @@ public class StartMenuMusic : Behaviour
 
     protected override void Awake()
     {
-        if (AudioUnique)
-        {
-            Destroy(sceneObject);
-            return;
-        }
-        AudioUnique = true;
-        sceneObject.KeepAcrossLoads();
+        PersistentSingleton.Keep(this, ref AudioUnique);
     }
 
     protected override void Start()

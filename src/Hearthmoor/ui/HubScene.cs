@@ -19,6 +19,7 @@ public static class HubScene
     {
         var town = TownLayout.Load();
         TownBuilder.Build(town);
+        HubFlow.Attach(SceneObject.Find("DungeonEntrance"));
         var start = TownBuilder.StartPoint(town);
 
         // brings a player that came along from another scene, and the camera, to the start

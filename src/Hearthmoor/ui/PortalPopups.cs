@@ -1,0 +1,106 @@
+using System.Numerics;
+using Engine;
+
+namespace Hearthmoor;
+
+/// <summary>
+/// The two portal questions: the hub's dungeon entrance (a hidden scene object) and the floor exit (a template
+/// every exit copies). Both dim the world behind a framed window that eases in and offer Yes and No.
+/// Entrance window: title, question label, choices. Exit window: a message box holding the label, title, choices.
+/// </summary>
+public static class PortalPopups
+{
+    public const string EnterYes = "EnterYes", EnterNo = "EnterNo", ExitYes = "ExitYes", ExitNo = "ExitNo";
+    /// <summary>Above the HUD, so the question covers its buttons.</summary>
+    public const int SortOrder = 30;
+
+    const float OpenSeconds = 0.35f;
+    static readonly Vector2 WindowSize = new(520, 300);
+    static readonly Vector2 WindowAt = new(0, 20);
+    static readonly Color Dim = HudArt.Ink.WithAlpha(0.55f);
+
+    /// <summary>The entrance question, live in the scene and hidden.</summary>
+    public static SceneObject Entry()
+    {
+        var root = Root(new SceneObject("DungeonPopup"));
+        var window = Window(root);
+        HudArt.Caption(window, "Title", Ui.Top, new Vector2(0, -30), new Vector2(460, 40), "THE DUNGEON", 30, color: HudArt.Gold);
+        HudArt.Caption(window, "Question", Ui.Top, new Vector2(0, -84), new Vector2(460, 110), "", 20);
+        Choices(window, EnterYes, EnterNo);
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>The exit question as a template; each exit makes its own copy.</summary>
+    public static SceneObject ExitTemplate()
+    {
+        var root = Root(SceneObject.CreateTemplate("ExitPopup"));
+        var window = Window(root);
+        var message = Ui.Rect(window, "Message", Ui.Top, new Vector2(0, -84), new Vector2(460, 110)).sceneObject;
+        HudArt.Caption(message, "Text", Ui.Centre, Vector2.Zero, new Vector2(460, 110), "", 20);
+        HudArt.Caption(window, "Title", Ui.Top, new Vector2(0, -30), new Vector2(460, 40), "THE PORTAL", 30, color: HudArt.Gold);
+        Choices(window, ExitYes, ExitNo);
+        return root;
+    }
+
+    /// <summary>Binds one of the popup's buttons to a handler, replacing what it did before.</summary>
+    public static void Bind(SceneObject popup, string button, Action handler)
+    {
+        var b = popup?.FindChild(button)?.GetComponent<Button>();
+        if (b == null)
+        {
+            Log.Line($"popup {popup?.name}: no button {button}");
+            return;
+        }
+        b.RemoveAllListeners();
+        b.AddListener(handler);
+    }
+
+    static SceneObject Root(SceneObject root)
+    {
+        root.AddComponent<UiRect>();
+        root.AddComponent<Canvas>().sortOrder = SortOrder;
+        // the shade catches taps, so nothing under the question can be pressed while it is open
+        root.AddComponent<Image>().color = Dim;
+        return root;
+    }
+
+    static SceneObject Window(SceneObject root)
+    {
+        var window = HudArt.Framed(root, "Window", Ui.Centre, WindowAt, WindowSize, "ui_panel", 8).sceneObject;
+        var entry = window.AddComponent<AnimatedEntry>();
+        entry.effectTime = OpenSeconds;
+        entry.startScale = new Vector3(0.72f, 0.72f, 1f);
+        entry.startPos = new Vector3(WindowAt.X, WindowAt.Y - 36, 0f);
+        // a little past full size, then settling
+        entry.scaleCurve = new AnimationCurve(true, new Keyframe(0f, 0f), new Keyframe(0.62f, 1.07f), new Keyframe(1f, 1f));
+        entry.posCurve = new AnimationCurve(true, new Keyframe(0f, 0f), new Keyframe(0.55f, 0.92f), new Keyframe(1f, 1f));
+        return window;
+    }
+
+    static void Choices(SceneObject window, string yes, string no)
+    {
+        var row = Ui.Rect(window, "Choices", Ui.Bottom, new Vector2(0, 30), new Vector2(340, 56)).sceneObject;
+        Choice(row, yes, Ui.Left, "Yes", HudArt.Gold);
+        Choice(row, no, Ui.Right, "No", HudArt.Cream);
+    }
+
+    static void Choice(SceneObject row, string name, Vector2 side, string caption, Color text)
+    {
+        var button = Ui.Button(row, name, side, Vector2.Zero, new Vector2(150, 56), caption, sprite: HudArt.Get("ui_button"), color: Color.White);
+        var face = button.GetComponent<Image>();
+        face.border = new Vector4(4);
+        face.borderScale = HudArt.Scale;
+        var label = button.GetComponentInChildren<Label>(true);
+        label.color = text;
+        label.fontSize = 30;
+        label.effectColor = HudArt.Ink.WithAlpha(0.86f);
+        var look = button.sceneObject.AddComponent<PressedFace>();
+        look.button = button;
+        look.face = face;
+        look.up = face.sprite;
+        look.down = HudArt.Get("ui_button_pressed");
+        look.content = label.uiRect;
+        look.sink = 2 * HudArt.Scale;
+    }
+}
