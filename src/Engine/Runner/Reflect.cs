@@ -57,11 +57,13 @@ internal sealed class Reflect
     public static object Call(Type t, object target, string method, string[] args, int line)
     {
         var flags = target == null ? Static : Instance;
-        var m = t.GetMethods(flags).FirstOrDefault(x => x.Name == method && x.GetParameters().Length == args.Length)
+        // optional parameters left out of the script take their defaults
+        var m = t.GetMethods(flags).FirstOrDefault(x => x.Name == method && Accepts(x.GetParameters(), args.Length))
                 ?? throw new ScriptException(line, $"{t.Name} has no public {method} taking {args.Length} argument(s)");
         var ps = m.GetParameters();
-        var values = new object[args.Length];
-        for (int i = 0; i < args.Length; i++) values[i] = Parse(args[i], ps[i].ParameterType, line);
+        var values = new object[ps.Length];
+        for (int i = 0; i < ps.Length; i++)
+            values[i] = i < args.Length ? Parse(args[i], ps[i].ParameterType, line) : ps[i].DefaultValue;
         try { return m.Invoke(target, values); }
         catch (TargetInvocationException e) when (e.InnerException != null)
         {
@@ -69,6 +71,9 @@ internal sealed class Reflect
             throw;
         }
     }
+
+    static bool Accepts(ParameterInfo[] ps, int count) =>
+        count <= ps.Length && ps.Skip(count).All(p => p.IsOptional);
 
     public static object Parse(string text, Type type, int line)
     {
