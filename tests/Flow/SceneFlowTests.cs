@@ -91,6 +91,8 @@ public class SceneFlowTests
         using var w = FlowRig.Start();
         var before = w.rt.scenes.ActiveScene;
         var player = FlowRig.Player;
+        // a popup had stopped time; the reloaded scene must not stay frozen
+        Time.timeScale = 0f;
         w.rt.input.SetKey(Key.R, true);
         w.Frames(1);
         w.rt.input.SetKey(Key.R, false);
@@ -98,6 +100,7 @@ public class SceneFlowTests
         Assert.NotSame(before, w.rt.scenes.ActiveScene);
         Assert.Equal(HubScene.Name, w.rt.scenes.ActiveScene.name);
         Assert.Same(player, Assert.Single(SceneObject.FindAllOfType<PlayerMoveController>()).sceneObject);
+        Assert.Equal(1f, Time.timeScale);
     }
 
     [Fact]

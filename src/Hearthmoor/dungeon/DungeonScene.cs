@@ -21,5 +21,6 @@ public static class DungeonScene
         var generator = new SceneObject("LevelGeneration");
         generator.AddComponent<LevelGeneration>().roomWhiteObj = DungeonRoomSet.MapCell();
         generator.AddComponent<DungeonLook>();
+        DungeonShade.Build();
     }
 }

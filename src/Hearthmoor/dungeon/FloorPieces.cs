@@ -13,12 +13,17 @@ public static class FloorPieces
         return o;
     }
 
-    /// <summary>The respawn point falls lead back to: a trigger tagged "CheckPoint" with a glowing crystal.</summary>
+    /// <summary>Where the crystal stands from the respawn point: just behind it, so a player put back there stands in front.</summary>
+    static readonly Vector3 CrystalOffset = new(0f, 1.1f, 0f);
+
+    /// <summary>The respawn point falls lead back to: a trigger tagged "CheckPoint" with a glowing crystal behind it.</summary>
     public static SceneObject CheckPoint()
     {
         var o = SceneObject.CreateTemplate("CheckPoint");
         o.tag = "CheckPoint";
-        Animated(o, "checkpoint", 6f);
+        var crystal = new SceneObject("Crystal", o);
+        crystal.transform.localPosition = CrystalOffset;
+        Animated(crystal, "checkpoint", 6f);
         o.AddComponent<BoxCollider>().isTrigger = true;
         return o;
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 
 namespace Hearthmoor;
@@ -19,14 +18,11 @@ public class PickupLook : Behaviour
     public float glintEvery = 2.2f;
     public float glintTime = 0.2f;
 
-    const float Pixel = 1f / 16f;
-
     [NonSerialized] float clock;
 
     protected override void Awake()
     {
-        // pickups dropped together should not bob and glint in step
-        clock = sceneObject.id * 0.37f % MathF.Max(glintEvery, 0.1f);
+        clock = FloorLootMotion.StartClock(sceneObject, glintEvery);
     }
 
     protected override void Update()
@@ -34,15 +30,10 @@ public class PickupLook : Behaviour
         clock += Time.deltaTime;
         if (look != null)
         {
-            float wave = MathF.Sin(clock * MathF.Tau / MathF.Max(bobPeriod, 0.1f));
-            look.transform.localPosition = new Vector3(0f, MathF.Round(wave) * Pixel, 0f);
+            FloorLootMotion.Bob(look, clock, bobPeriod);
             if (frames is { Length: > 1 })
                 look.sprite = frames[(int)(clock * framesPerSecond) % frames.Length];
         }
-        if (glint != null)
-        {
-            float into = clock % MathF.Max(glintEvery, 0.1f);
-            glint.color = Color.White.WithAlpha(into < glintTime ? 1f - into / glintTime : 0f);
-        }
+        if (glint != null) FloorLootMotion.Glint(glint, clock, glintEvery, glintTime);
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 
 namespace Hearthmoor;
@@ -18,8 +17,6 @@ public class WorldItemLook : Behaviour
     public float glintEvery = 2.6f;
     public float glintTime = 0.2f;
 
-    const float Pixel = 1f / 16f;
-
     [NonSerialized] SpriteRenderer picture;
     [NonSerialized] ItemProperties record;
     [NonSerialized] int shownQuality = int.MinValue;
@@ -29,8 +26,7 @@ public class WorldItemLook : Behaviour
     {
         picture = GetComponent<SpriteRenderer>();
         record = GetComponent<ItemProperties>();
-        // items dropped together should not bob and glint in step
-        clock = sceneObject.id * 0.37f % glintEvery;
+        clock = FloorLootMotion.StartClock(sceneObject, glintEvery);
         ShowTier();
     }
 
@@ -41,16 +37,11 @@ public class WorldItemLook : Behaviour
         if (look != null)
         {
             look.sprite = picture?.sprite;
-            float wave = MathF.Sin(clock * MathF.Tau / bobPeriod);
-            look.transform.localPosition = new Vector3(0f, MathF.Round(wave) * Pixel, 0f);
+            FloorLootMotion.Bob(look, clock, bobPeriod);
         }
+        // better loot glints more often
         if (glint != null)
-        {
-            // better loot glints more often
-            float every = glintEvery - 0.4f * Math.Clamp(shownQuality, 0, ItemTierTable.TopTier);
-            float into = clock % every;
-            glint.color = Color.White.WithAlpha(into < glintTime ? 1f - into / glintTime : 0f);
-        }
+            FloorLootMotion.Glint(glint, clock, glintEvery - 0.4f * Math.Clamp(shownQuality, 0, ItemTierTable.TopTier), glintTime);
     }
 
     void ShowTier()

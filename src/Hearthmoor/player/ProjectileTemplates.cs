@@ -74,11 +74,7 @@ public static class ProjectileTemplates
     static SceneObject MakeBlast(SceneObject arrowObject)
     {
         var o = Shot("ArrowBlast", arrowObject, BodyKind.Kinematic);
-        var area = o.AddComponent<CircleCollider>();
-        area.radius = BlastRadius;
-        area.isTrigger = true;
-        var frames = o.AddComponent<ProjectileFrames>();
-        frames.framePrefix = "explosion";
+        var frames = RoundFrames(o, BlastRadius, "explosion");
         frames.loop = false;
         frames.framesPerSecond = SpriteBank.Frames("explosion").Length / BlastSeconds;
         o.AddComponent<ArrowExplode>().animtime = BlastSeconds;
@@ -89,14 +85,20 @@ public static class ProjectileTemplates
     static SceneObject MakeSwordBolt()
     {
         var o = Shot("SwordBolt", root, BodyKind.Dynamic);
-        var area = o.AddComponent<CircleCollider>();
-        area.radius = BoltRadius;
-        area.isTrigger = true;
-        var frames = o.AddComponent<ProjectileFrames>();
-        frames.framePrefix = "sword_bolt";
-        frames.framesPerSecond = 12;
+        RoundFrames(o, BoltRadius, "sword_bolt").framesPerSecond = 12;
         o.AddComponent<SpecialSwordAttackMover>().speed = BoltHomingSpeed;
         return o;
+    }
+
+    /// <summary>A round trigger whose sprite plays the frames "prefix_0", "prefix_1", ….</summary>
+    static ProjectileFrames RoundFrames(SceneObject shot, float radius, string framePrefix)
+    {
+        var area = shot.AddComponent<CircleCollider>();
+        area.radius = radius;
+        area.isTrigger = true;
+        var frames = shot.AddComponent<ProjectileFrames>();
+        frames.framePrefix = framePrefix;
+        return frames;
     }
 
     /// <summary>The stuck shaft placed so that its right edge sits where the flying arrow's tip was.</summary>

@@ -113,36 +113,18 @@ public sealed class Hud
     {
         pause = SquareButton(root, "PauseButton", Ui.TopRight, new Vector2(-12, -12), 72, "icon_pause");
         stats = SquareButton(root, "StatsButton", Ui.TopRight, new Vector2(-96, -12), 72, "icon_stats");
-        KeyBadge(pause.sceneObject, "Esc");
-        KeyBadge(stats.sceneObject, "C");
+        HudArt.KeyBadge(pause.sceneObject, "Esc");
+        HudArt.KeyBadge(stats.sceneObject, "C");
     }
 
     /// <summary>A wooden button with an icon that sinks with the pressed face.</summary>
     static Button SquareButton(SceneObject parent, string name, Vector2 anchor, Vector2 position, float size, string icon,
                                float borderScale = HudArt.Scale)
     {
-        var button = Ui.Button(parent, name, anchor, position, new Vector2(size), "", sprite: HudArt.Get("ui_button"), color: Color.White);
-        var face = button.GetComponent<Image>();
-        face.border = new Vector4(4);
-        face.borderScale = borderScale;
+        var button = HudArt.WoodButton(parent, name, anchor, position, new Vector2(size), borderScale: borderScale);
         var image = HudArt.Icon(button.sceneObject, icon, size <= 48 ? 32 : 48);
-        var look = button.sceneObject.AddComponent<PressedFace>();
-        look.button = button;
-        look.face = face;
-        look.up = face.sprite;
-        look.down = HudArt.Get("ui_button_pressed");
-        look.content = image.uiRect;
-        look.sink = 2 * borderScale;
+        HudArt.SinkWhenPressed(button, image.uiRect, borderScale);
         return button;
-    }
-
-    /// <summary>A small keycap in a button's top-right corner naming its keyboard key.</summary>
-    static void KeyBadge(SceneObject button, string key)
-    {
-        float width = 14 + key.Length * 12;
-        var cap = Ui.Panel(button, "Key", Ui.TopRight, new Vector2(8, 8), new Vector2(width, 26), HudArt.Ink.WithAlpha(0.8f));
-        cap.raycastTarget = false;
-        HudArt.Caption(cap.sceneObject, "Label", Ui.Centre, new Vector2(0, 1), new Vector2(width, 26), key, 20, color: HudArt.Gold);
     }
 
     // ---- bottom right: the actions, thumb-sized like on a phone ----
@@ -164,7 +146,7 @@ public sealed class Hud
         rect.anchoredPosition = centre;
         button.GetComponent<Image>().preserveAspect = true;
         HudArt.Icon(button.sceneObject, icon, size * 4 / 9);
-        KeyBadge(button.sceneObject, key);
+        HudArt.KeyBadge(button.sceneObject, key);
         return button;
     }
 
@@ -208,10 +190,7 @@ public sealed class Hud
         var line = HudArt.Caption(levelUp, "LvlUpText", Ui.Top, new Vector2(0, -82), new Vector2(420, 24), "", 20);
         HudArt.Caption(levelUp, "Hint", Ui.Top, new Vector2(0, -112), new Vector2(420, 24), "5 new stat points to spend:", 20, color: HudArt.Muted);
         HudArt.Caption(levelUp, "Hint2", Ui.Top, new Vector2(0, -136), new Vector2(420, 24), "open the stat panel with C", 20, color: HudArt.Muted);
-        var ok = Ui.Button(levelUp, "LvlUpOk", Ui.Bottom, new Vector2(0, 24), new Vector2(144, 48), "OK", sprite: HudArt.Get("ui_button"), color: Color.White);
-        var face = ok.GetComponent<Image>();
-        face.border = new Vector4(4);
-        face.borderScale = HudArt.Scale;
+        var ok = HudArt.WoodButton(levelUp, "LvlUpOk", Ui.Bottom, new Vector2(0, 24), new Vector2(144, 48), "OK");
         ok.GetComponentInChildren<Label>().color = HudArt.Cream;
         var popup = levelUp;
         ok.AddListener(() => popup.SetActive(false));

@@ -49,6 +49,39 @@ public static class HudArt
         return image;
     }
 
+    /// <summary>A wooden 9-sliced button; its face is the button's own image.</summary>
+    public static Button WoodButton(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
+                                    string caption = "", float borderScale = Scale)
+    {
+        var button = Ui.Button(parent, name, anchor, position, size, caption, sprite: Get("ui_button"), color: Color.White);
+        var face = button.GetComponent<Image>();
+        face.border = new Vector4(4);
+        face.borderScale = borderScale;
+        return button;
+    }
+
+    /// <summary>Swaps a wooden button's face for the pressed one while held and sinks its content with it.</summary>
+    public static void SinkWhenPressed(Button button, UiRect content, float borderScale = Scale)
+    {
+        var face = button.GetComponent<Image>();
+        var look = button.sceneObject.AddComponent<PressedFace>();
+        look.button = button;
+        look.face = face;
+        look.up = face.sprite;
+        look.down = Get("ui_button_pressed");
+        look.content = content;
+        look.sink = 2 * borderScale;
+    }
+
+    /// <summary>A small keycap in a button's top-right corner naming its keyboard key.</summary>
+    public static void KeyBadge(SceneObject button, string key)
+    {
+        float width = 14 + key.Length * 12;
+        var cap = Ui.Panel(button, "Key", Ui.TopRight, new Vector2(8, 8), new Vector2(width, 26), Ink.WithAlpha(0.8f));
+        cap.raycastTarget = false;
+        Caption(cap.sceneObject, "Label", Ui.Centre, new Vector2(0, 1), new Vector2(width, 26), key, 20, color: Gold);
+    }
+
     /// <summary>An icon at a whole multiple of its 16 pixels, centred in its parent.</summary>
     public static Image Icon(SceneObject parent, string sprite, float size, string name = "Icon")
     {

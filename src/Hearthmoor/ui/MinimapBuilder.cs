@@ -101,24 +101,10 @@ public static class MinimapBuilder
     /// <summary>A wooden button with the map icon and its key on a keycap, like the HUD's corner buttons.</summary>
     static Button MapButton(SceneObject root)
     {
-        var button = Ui.Button(root, Minimap.ButtonName, Ui.TopRight, new Vector2(-180, -12), new Vector2(ButtonSize), "",
-                               sprite: HudArt.Get("ui_button"), color: Color.White);
-        var face = button.GetComponent<Image>();
-        face.border = new Vector4(4);
-        face.borderScale = HudArt.Scale;
+        var button = HudArt.WoodButton(root, Minimap.ButtonName, Ui.TopRight, new Vector2(-180, -12), new Vector2(ButtonSize));
         var icon = HudArt.Icon(button.sceneObject, "icon_map", 48);
-        var look = button.sceneObject.AddComponent<PressedFace>();
-        look.button = button;
-        look.face = face;
-        look.up = face.sprite;
-        look.down = HudArt.Get("ui_button_pressed");
-        look.content = icon.uiRect;
-        look.sink = 2 * HudArt.Scale;
-
-        var cap = Ui.Panel(button.sceneObject, "Key", Ui.TopRight, new Vector2(8, 8), new Vector2(26, 26), HudArt.Ink.WithAlpha(0.8f));
-        cap.raycastTarget = false;
-        HudArt.Caption(cap.sceneObject, "Label", Ui.Centre, new Vector2(0, 1), new Vector2(26, 26), Minimap.ToggleKey.ToString(), 20,
-                       color: HudArt.Gold);
+        HudArt.SinkWhenPressed(button, icon.uiRect);
+        HudArt.KeyBadge(button.sceneObject, Minimap.ToggleKey.ToString());
         return button;
     }
 }

@@ -87,20 +87,11 @@ public static class PortalPopups
 
     static void Choice(SceneObject row, string name, Vector2 side, string caption, Color text)
     {
-        var button = Ui.Button(row, name, side, Vector2.Zero, new Vector2(150, 56), caption, sprite: HudArt.Get("ui_button"), color: Color.White);
-        var face = button.GetComponent<Image>();
-        face.border = new Vector4(4);
-        face.borderScale = HudArt.Scale;
+        var button = HudArt.WoodButton(row, name, side, Vector2.Zero, new Vector2(150, 56), caption);
         var label = button.GetComponentInChildren<Label>(true);
         label.color = text;
         label.fontSize = 30;
         label.effectColor = HudArt.Ink.WithAlpha(0.86f);
-        var look = button.sceneObject.AddComponent<PressedFace>();
-        look.button = button;
-        look.face = face;
-        look.up = face.sprite;
-        look.down = HudArt.Get("ui_button_pressed");
-        look.content = label.uiRect;
-        look.sink = 2 * HudArt.Scale;
+        HudArt.SinkWhenPressed(button, label.uiRect);
     }
 }
