@@ -59,4 +59,18 @@ public class RunnerTests
         Assert.Equal("float", root.GetProperty("prefs").GetProperty("CritChance").GetProperty("type").GetString());
         Assert.Contains(root.GetProperty("objects").EnumerateArray(), o => o.GetProperty("name").GetString() == "AudioManager");
     }
+
+    [Fact]
+    public void A_seeded_headless_run_repeats_exactly()
+    {
+        string Dump()
+        {
+            var dir = GameRun.NewDataDir();
+            var path = Path.Combine(dir, "state.json");
+            var run = GameRun.Text($"click Play\nframes 2\npref int DungeonLevel 6\nload Dungeon\nframes 20\nstick 1 0.3 1\ndump \"{path}\"\n", dir);
+            Assert.True(run.ExitCode == 0, run.Errors);
+            return File.ReadAllText(path);
+        }
+        Assert.Equal(Dump(), Dump());
+    }
 }

@@ -38,6 +38,7 @@ public sealed class Runtime : IDisposable
     readonly List<(SceneObject target, double at)> delayedDestroys = new();
     readonly List<IFrameService> services = new();
     double fixedAccumulator;
+    int objectIds;
     int deferDepth;
 
     readonly Action<Behaviour> callFixed, callFrame, callLate;
@@ -61,6 +62,8 @@ public sealed class Runtime : IDisposable
     public void MakeCurrent() => current = this;
 
     public void AddService(IFrameService service) => services.Add(service);
+
+    internal int NextObjectId() => ++objectIds;
 
     public T GetService<T>() where T : class, IFrameService
     {

@@ -8,9 +8,8 @@ namespace Engine;
 /// </summary>
 public sealed class SceneObject
 {
-    static int nextId;
-
-    public readonly int id = Interlocked.Increment(ref nextId);
+    /// <summary>Unique in its runtime, counted from 1 in creation order, so seeded runs number objects alike.</summary>
+    public readonly int id;
     public readonly Transform transform;
     internal Runtime runtime;
     internal Scene scene;
@@ -37,6 +36,7 @@ public sealed class SceneObject
         transform = new Transform(this);
         objectName = name ?? "";
         runtime = Runtime.Current ?? throw new InvalidOperationException("no runtime is running");
+        id = runtime.NextObjectId();
         scene = parent?.scene ?? runtime.scenes.ActiveScene;
         runtime.Register(this);
         if (parent != null) SetParent(parent, false);
