@@ -12,7 +12,7 @@ namespace Engine;
 public abstract class Behaviour : Component
 {
     bool enabledFlag = true;
-    [NonSerialized] internal bool awoken, started, live, destroyed, startQueued;
+    [NonSerialized] internal bool awoken, inAwake, started, live, destroyed, startQueued;
     [NonSerialized] internal readonly int[] hookSlots = { -1, -1, -1 };
     [NonSerialized] internal List<Routine> routines;
 

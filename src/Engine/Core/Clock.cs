@@ -28,7 +28,12 @@ public sealed class Clock
     public float timeScale
     {
         get => scale;
-        set => scale = value < 0 ? 0 : value;
+        set
+        {
+            // an endless scale would ask for endless physics steps
+            if (!float.IsFinite(value)) { Log.Line($"time scale {value} cannot be used; it stays {scale}"); return; }
+            scale = value < 0 ? 0 : value;
+        }
     }
 
     internal void BeginFrame(float realDelta)

@@ -16,6 +16,12 @@ public sealed class Routines
     internal Routine Start(Behaviour owner, IEnumerator body)
     {
         var r = new Routine(owner, body);
+        // a destroyed behaviour (say, from its OnDestroy) would never have the routine stopped
+        if (owner.destroyed)
+        {
+            r.IsRunning = false;
+            return r;
+        }
         (owner.routines ??= new List<Routine>()).Add(r);
         running.Add(r);
         r.lastFrameRun = runtime.frameCount;

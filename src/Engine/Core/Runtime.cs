@@ -55,7 +55,8 @@ public sealed class Runtime : IDisposable
         audio = new Audio(audioDevice ?? new SilentAudioDevice());
         callFixed = b => Call(b, static x => x.FixedUpdate());
         callFrame = b => Call(b, static x => x.Update());
-        callLate = b => Call(b, static x => x.LateUpdate());
+        // an object made during Update starts next frame, so it gets no LateUpdate before then
+        callLate = b => { if (b.started) Call(b, static x => x.LateUpdate()); };
     }
 
     /// <summary>Makes this runtime the one behaviours on this thread see.</summary>
@@ -223,8 +224,8 @@ public sealed class Runtime : IDisposable
         for (int i = 0; i < comps.Count; i++)
             if (comps[i] is Behaviour b) Sync(b);
         if (!recursive) return;
-        var kids = o.ChildList;
-        for (int i = 0; i < kids.Count; i++) Refresh(kids[i], true);
+        // a child may destroy or re-parent itself as it wakes, so walk a copy of the list
+        foreach (var kid in o.ChildList.ToArray()) Refresh(kid, true);
     }
 
     void Sync(Behaviour b)
@@ -234,8 +235,12 @@ public sealed class Runtime : IDisposable
         {
             if (Defer(o)) return;
             b.awoken = true;
-            Call(b, static x => x.Awake());
+            b.inAwake = true;
+            try { Call(b, static x => x.Awake()); }
+            finally { b.inAwake = false; }
         }
+        // a refresh from inside the behaviour's own Awake leaves the enabling to the Awake's caller, after it
+        if (b.inAwake) return;
         bool want = !b.destroyed && b.enabled && o.activeInTree;
         if (want && !b.live)
         {

@@ -57,9 +57,11 @@ public sealed class SceneManager
     /// <summary>Loads the scene now; used for the first scene and by the end-of-frame step.</summary>
     internal void LoadNow(string name, int index)
     {
-        pending = null;
         var old = ActiveScene;
-        foreach (var root in old.roots.ToArray()) runtime.DestroyNow(root);
+        // objects made by OnDisable or OnDestroy while the old scene goes land in it and must go too
+        while (old.roots.First is { } first) runtime.DestroyNow(first.Value);
+        // a load the old scene asked for on its way out is stale; one the new scene's build asks for stands
+        pending = null;
         ActiveScene = new Scene(name, index);
         using (runtime.DeferActivation())
             registry[index].build();

@@ -79,25 +79,28 @@ public sealed class Transform
         }
     }
 
+    /// <summary>
+    /// A point in this object's space, in the world. Each level scales, turns and moves in turn: with a squashed or
+    /// mirrored parent, a turned child is not the same as the summed turn and the product of the scales.
+    /// </summary>
     public Vector3 TransformPoint(Vector3 p)
     {
-        var s = lossyScale;
-        float a = rotation * MathF.PI / 180f;
+        float a = localAngle * MathF.PI / 180f;
         float c = MathF.Cos(a), sn = MathF.Sin(a);
-        float x = p.X * s.X, y = p.Y * s.Y;
-        var here = position;
-        return new Vector3(here.X + x * c - y * sn, here.Y + x * sn + y * c, here.Z + p.Z);
+        float x = p.X * localScaleValue.X, y = p.Y * localScaleValue.Y;
+        var inParent = new Vector3(local.X + x * c - y * sn, local.Y + x * sn + y * c, local.Z + p.Z);
+        return parent == null ? inParent : parent.TransformPoint(inParent);
     }
 
     public Vector3 InverseTransformPoint(Vector3 p)
     {
-        var s = lossyScale;
-        float a = -rotation * MathF.PI / 180f;
+        var q = parent == null ? p : parent.InverseTransformPoint(p);
+        var s = localScaleValue;
+        float a = -localAngle * MathF.PI / 180f;
         float c = MathF.Cos(a), sn = MathF.Sin(a);
-        var here = position;
-        float dx = p.X - here.X, dy = p.Y - here.Y;
+        float dx = q.X - local.X, dy = q.Y - local.Y;
         float x = dx * c - dy * sn, y = dx * sn + dy * c;
-        return new Vector3(s.X == 0 ? 0 : x / s.X, s.Y == 0 ? 0 : y / s.Y, p.Z - here.Z);
+        return new Vector3(s.X == 0 ? 0 : x / s.X, s.Y == 0 ? 0 : y / s.Y, q.Z - local.Z);
     }
 
     public void Translate(Vector3 delta) => position += delta;
