@@ -12,6 +12,8 @@ public sealed class Button : UiWidget
     public Color hoverColor = new(235, 235, 220);
     public Color pressedColor = new(170, 170, 160);
     public Color disabledColor = new(120, 120, 120, 200);
+    /// <summary>The tint of the button a menu's keyboard or gamepad focus is on.</summary>
+    public Color focusColor = new(255, 226, 150);
 
     public int ListenerCount => listeners.Count;
 
@@ -47,7 +49,7 @@ public sealed class Button : UiWidget
         return true;
     }
 
-    /// <summary>The tint for the button's image now: disabled, pressed (held and over it), hovered, or normal.</summary>
+    /// <summary>The tint for the button's image now: disabled, pressed (held and over it), in a menu's focus, hovered, or normal.</summary>
     public Color StateTint
     {
         get
@@ -55,6 +57,7 @@ public sealed class Button : UiWidget
             if (!IsInteractable) return disabledColor;
             var input = ui;
             if (input.Captured == this) return input.Hovered == this ? pressedColor : normalColor;
+            if (MenuFocusInput.For(owner.runtime).IsFocused(this)) return focusColor;
             return input.Hovered == this && input.Captured == null ? hoverColor : normalColor;
         }
     }

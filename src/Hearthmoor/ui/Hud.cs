@@ -195,6 +195,7 @@ public sealed class Hud
         var popup = levelUp;
         ok.AddListener(() => popup.SetActive(false));
         levelUp.AddComponent<LevelUpPopup>().levelText = line;
+        levelUp.AddComponent<MenuFocus>();
         levelUp.SetActive(false);
     }
 

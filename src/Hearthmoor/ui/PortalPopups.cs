@@ -68,6 +68,8 @@ public static class PortalPopups
     static SceneObject Window(SceneObject root)
     {
         var window = HudArt.Framed(root, "Window", Ui.Centre, WindowAt, WindowSize, "ui_panel", 8).sceneObject;
+        // Yes and No answer the keys and the gamepad too
+        window.AddComponent<MenuFocus>();
         var entry = window.AddComponent<AnimatedEntry>();
         entry.effectTime = OpenSeconds;
         entry.startScale = new Vector3(0.72f, 0.72f, 1f);

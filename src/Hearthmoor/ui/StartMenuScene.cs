@@ -18,6 +18,8 @@ public static class StartMenuScene
 
         var canvas = Ui.Canvas("MenuCanvas");
         canvas.sceneObject.AddComponent<CanvasGroup>();
+        // keys and the gamepad work the menu too, Play first
+        canvas.sceneObject.AddComponent<MenuFocus>();
         var root = canvas.sceneObject;
         var backdrop = Ui.Panel(root, "Background", Ui.Centre, Vector2.Zero, Vector2.Zero, Color.White, Resources.LoadSprite("menu_background"));
         backdrop.uiRect.anchorMin = Vector2.Zero;
@@ -32,30 +34,30 @@ public static class StartMenuScene
         var subtitle = Ui.Text(root, "Subtitle", Ui.Top, new Vector2(0, -206), new Vector2(600, 30), "a dungeon beneath the moor", 22);
         subtitle.color = new Color(232, 220, 200);
 
+        // straight into the town, until new game and continue lead there
+        MenuButton(root, "Play", Ui.Bottom, new Vector2(0, 40), "Play").AddListener(HubScene.Play);
+
         var menu = Ui.Panel(root, "StartMenu", Ui.Centre, new Vector2(0, -90), new Vector2(340, 330), Color.White, Resources.LoadSprite("ui_panel"));
         menu.border = new Vector4(8);
         menu.borderScale = 3;
         for (int i = 0; i < MenuButtons.Length; i++)
-        {
-            var button = Ui.Button(menu.sceneObject, MenuButtons[i], Ui.Top, new Vector2(0, -34 - i * 56), new Vector2(260, 46),
-                                   Captions[i], sprite: Resources.LoadSprite("ui_button"), color: Color.White);
-            var image = button.GetComponent<Image>();
-            image.border = new Vector4(4);
-            image.borderScale = 3;
-            button.GetComponentInChildren<Label>().color = new Color(255, 244, 220);
-        }
+            MenuButton(menu.sceneObject, MenuButtons[i], Ui.Top, new Vector2(0, -34 - i * 56), Captions[i]);
         SceneObject.Find("Quit").GetComponent<Button>().AddListener(Application.Quit);
-
-        // straight into the town, until new game and continue lead there
-        var play = Ui.Button(root, "Play", Ui.Bottom, new Vector2(0, 40), new Vector2(260, 46), "Play", HubScene.Play,
-                             Resources.LoadSprite("ui_button"), Color.White);
-        var face = play.GetComponent<Image>();
-        face.border = new Vector4(4);
-        face.borderScale = 3;
-        play.GetComponentInChildren<Label>().color = new Color(255, 244, 220);
 
         var footer = Ui.Text(root, "Version", Ui.BottomRight, new Vector2(-12, 10), new Vector2(300, 24), "arrows move · Space strikes · A shoots", 16, HorizontalAlign.Right);
         footer.color = new Color(200, 190, 176);
+    }
+
+    /// <summary>A wooden menu button with a cream caption.</summary>
+    static Button MenuButton(SceneObject parent, string name, Vector2 anchor, Vector2 position, string caption)
+    {
+        var button = Ui.Button(parent, name, anchor, position, new Vector2(260, 46), caption,
+                               sprite: Resources.LoadSprite("ui_button"), color: Color.White);
+        var face = button.GetComponent<Image>();
+        face.border = new Vector4(4);
+        face.borderScale = 3;
+        button.GetComponentInChildren<Label>().color = new Color(255, 244, 220);
+        return button;
     }
 
     static void MakeMusicPlayer()
