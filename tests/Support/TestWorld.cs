@@ -30,19 +30,32 @@ public sealed class TestWorld : IDisposable
     /// <summary>Runs frames until the seconds of frame time have passed.</summary>
     public void Seconds(float s, float dt = 1f / 144) => Frames((int)Math.Ceiling(s / dt - 1e-6), dt);
 
-    /// <summary>The game's flags are process-wide; every test starts from a fresh process's values.</summary>
+    static List<(FieldInfo field, object start)> startValues;
+
+    /// <summary>
+    /// The game's flags are process-wide; every test starts from a fresh process's values. Those are read once, the
+    /// first time, before any test has run the game; reference-typed statics (built on first use) start empty.
+    /// </summary>
     public static void ResetGameStatics()
     {
+        startValues ??= ReadStartValues();
+        foreach (var (field, start) in startValues) field.SetValue(null, start);
+    }
+
+    static List<(FieldInfo, object)> ReadStartValues()
+    {
+        var list = new List<(FieldInfo, object)>();
         foreach (var t in typeof(StartMenuMusic).Assembly.GetTypes())
         {
-            if (t.IsGenericTypeDefinition) continue;
+            if (t.IsGenericTypeDefinition || t.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute))) continue;
             foreach (var f in t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
             {
                 if (f.IsInitOnly || f.IsLiteral || f.Name.Contains('<')) continue;
-                if (t.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute))) continue;
-                f.SetValue(null, f.FieldType == typeof(string) ? "" : f.FieldType.IsValueType ? Activator.CreateInstance(f.FieldType) : null);
+                bool plain = f.FieldType.IsValueType || f.FieldType == typeof(string);
+                list.Add((f, plain ? f.GetValue(null) : null));
             }
         }
+        return list;
     }
 
     public void Dispose()
