@@ -164,6 +164,8 @@ public sealed class Hud
     void StatPanel()
     {
         statPanel = HudArt.Framed(root, "StatPanel", Ui.Centre, new Vector2(0, 10), new Vector2(520, 460), "ui_panel", 8).sceneObject;
+        // the ten buttons answer the keys and the gamepad's pad too
+        statPanel.AddComponent<MenuFocus>();
         HudArt.Caption(statPanel, "Title", Ui.Top, new Vector2(0, -34), new Vector2(400, 34), "STATS", 30, color: HudArt.Gold);
         for (int i = 0; i < statRows.Length; i++)
         {
