@@ -14,6 +14,7 @@ public static class HubScene
 
     /// <summary>Set by the start menu's play: the hub's first frame starts the player's regeneration.</summary>
     public static bool regenerateOnArrival;
+    public const string DungeonMusicName = "DungeonMusic";
 
     public static void Build()
     {
@@ -42,6 +43,15 @@ public static class HubScene
     public static void Play()
     {
         regenerateOnArrival = true;
+        // the in-game music takes over from the menu's, a little quieter
+        var music = StartMenuMusic.AudioSrc;
+        if (music != null)
+        {
+            music.Stop();
+            music.clip = Resources.LoadAudio(DungeonMusicName);
+            music.volume = 0.5f;
+            music.Play();
+        }
         Runtime.Current.scenes.Load(Name);
     }
 }
