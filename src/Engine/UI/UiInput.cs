@@ -12,6 +12,7 @@ public sealed class UiInput : IFrameService
     readonly Runtime runtime;
     internal readonly List<Canvas> canvases = new();
     readonly List<UiWidget> widgets = new();
+    readonly List<UiWidget> ticking = new();
     SceneObject underPointer;
     bool pressStartedOnUi;
 
@@ -72,9 +73,11 @@ public sealed class UiInput : IFrameService
         if (input.PointerReleased && !upThenDown) Release();
         PointerOverUi = underPointer != null || (pressStartedOnUi && (input.PointerHeld || input.PointerReleased));
 
-        // a widget may be switched off by a tick; walk from the end so removals skip nothing
-        for (int i = widgets.Count - 1; i >= 0; i--)
-            if (i < widgets.Count) widgets[i].Tick();
+        // a tick may switch widgets off or on: walk this frame's widgets once each, skipping those gone meanwhile
+        ticking.Clear();
+        ticking.AddRange(widgets);
+        for (int i = ticking.Count - 1; i >= 0; i--)
+            if (ticking[i].isActiveAndEnabled) ticking[i].Tick();
     }
 
     public void AfterFrame() { }
