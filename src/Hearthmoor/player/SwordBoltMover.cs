@@ -7,6 +7,8 @@ namespace Hearthmoor;
 /// A sword bolt, launched with a swing once the first sword skill is bought. It hurts the enemy it touches by a
 /// fifth of the player's damage (half with the third skill) and vanishes at the first thing it touches; with the
 /// second skill it homes on the nearest enemy. It lives at most <see cref="waitTime"/> seconds.
+/// The file is named for what the behaviour moves, the sword bolt; the class keeps the name the rest of the game
+/// knows it by.
 /// </summary>
 public class SpecialSwordAttackMover : Behaviour
 {
