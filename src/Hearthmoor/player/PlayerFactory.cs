@@ -109,6 +109,7 @@ public static class PlayerFactory
             stats.ShieldTime = ShieldSeconds;
 
             mover.joystick = hud.Joystick;
+            player.AddComponent<Inventory>().SetSlots(hud.PotionSlots);
 
             // last, so its velocity is the one the step uses; off until a developer switches it on
             player.AddComponent<PlayerController>().enabled = false;

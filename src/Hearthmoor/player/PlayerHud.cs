@@ -4,7 +4,7 @@ namespace Hearthmoor;
 
 /// <summary>
 /// The HUD widgets the player binds: the controls, the bars, the stat panel, the level-up popup, the shield and
-/// the death panel. Whatever is left null is simply not shown or bound.
+/// the death panel, the potion belt. Whatever is left null is simply not shown or bound.
 /// </summary>
 public sealed record PlayerHud
 {
@@ -38,4 +38,6 @@ public sealed record PlayerHud
     public SceneObject LevelUpPopup { get; init; }
     public SceneObject ShieldObject { get; init; }
     public SceneObject DeathPanel { get; init; }
+    /// <summary>The potion belt's slot objects, for the player's potion inventory.</summary>
+    public SceneObject[] PotionSlots { get; init; }
 }

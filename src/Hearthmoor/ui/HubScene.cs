@@ -30,7 +30,6 @@ public static class HubScene
         {
             var hud = Hud.Build();
             var player = PlayerFactory.Create(start, hud);
-            player.AddComponent<Inventory>().SetSlots(PotionHud.Build(SceneObject.Find(Hud.CanvasName)));
             // the bubble is drawn just in front of the player it wraps
             hud.ShieldObject.SetParent(player, false);
             hud.ShieldObject.transform.localPosition = new Vector3(0, -0.05f, 0);

@@ -68,6 +68,7 @@ public sealed class Hud
             LevelUpPopup = levelUp,
             ShieldObject = shield,
             DeathPanel = death,
+            PotionSlots = PotionHud.Build(root),
         };
     }
 
