@@ -37,6 +37,7 @@ public sealed class Runtime : IDisposable
     readonly List<Component> componentDestroyQueue = new();
     readonly List<(SceneObject target, double at)> delayedDestroys = new();
     readonly List<IFrameService> services = new();
+    readonly Dictionary<Type, object> states = new();
     double fixedAccumulator;
     int objectIds;
     int deferDepth;
@@ -65,6 +66,15 @@ public sealed class Runtime : IDisposable
     public void AddService(IFrameService service) => services.Add(service);
 
     internal int NextObjectId() => ++objectIds;
+
+    /// <summary>This run's one holder of state of the given kind, made on first use; it lives and dies with the run.</summary>
+    public T State<T>() where T : class, new()
+    {
+        if (states.TryGetValue(typeof(T), out var found)) return (T)found;
+        var made = new T();
+        states[typeof(T)] = made;
+        return made;
+    }
 
     public T GetService<T>() where T : class, IFrameService
     {
