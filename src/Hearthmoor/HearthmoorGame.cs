@@ -21,7 +21,7 @@ public static class HearthmoorGame
 
     static bool contentLoaded;
 
-    /// <summary>Loads the art and sounds once per process, sets the layers and registers every scene in build order.</summary>
+    /// <summary>Loads the art and sounds once per process, sets the layers and the actions, and registers every scene in build order.</summary>
     public static void Setup(Runtime rt)
     {
         if (!contentLoaded)
@@ -31,6 +31,7 @@ public static class HearthmoorGame
             contentLoaded = true;
         }
         GameLayers.Setup();
+        GameActions.Install(rt);
         rt.scenes.Register("StartMenu", StartMenuScene.Build);
         rt.scenes.Register("HearthmoorLvl0", HubScene.Build);
         rt.scenes.Register("Dungeon", DungeonScene.Build);

@@ -137,15 +137,16 @@ public class UiTests
     public static TheoryData<string, Vector2> StickCases => new()
     {
         { "right", new Vector2(1, 0) },
-        { "left+up", new Vector2(-0.70710677f, 0.70710677f) },
+        // each axis is held to −1..1 on its own: a full diagonal is (±1, ±1)
+        { "left+up", new Vector2(-1, 1) },
         { "left+right", Vector2.Zero },
         { "pad", new Vector2(0.3f, -0.4f) },
         { "pad+down", new Vector2(0, -1) },
         { "drag half", new Vector2(0.5f, 0.25f) },
-        { "drag far", new Vector2(0.6f, -0.8f) },
+        { "drag far", new Vector2(1, -1) },
         { "drag then release", Vector2.Zero },
         { "scripted over keys", new Vector2(0, -1) },
-        { "scripted long", new Vector2(0.6f, 0.8f) },
+        { "scripted long", new Vector2(1, 1) },
         { "scripted cleared", new Vector2(1, 0) },
     };
 

@@ -25,7 +25,7 @@ public class MinimapTests
         w.Frames(2);
         Assert.True(map.keyIcon.enabled);
 
-        Tap(w, Minimap.ToggleKey);
+        Tap(w, Key.M);
         Assert.False(map.panel.activeInHierarchy);
         FlowRig.Button(Minimap.ButtonName).Press();
         Assert.True(map.panel.activeInHierarchy);

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Hearthmoor.Tests;
 
-/// <summary>A runtime for one test, with its own data folder, and the process-wide game flags reset.</summary>
+/// <summary>A runtime for one test, with its own data folder and the game's actions, and the process-wide game flags reset.</summary>
 public sealed class TestWorld : IDisposable
 {
     public readonly Runtime rt;
@@ -15,6 +15,7 @@ public sealed class TestWorld : IDisposable
         this.dataDir = dataDir ?? Directory.CreateTempSubdirectory("hearthmoor-test").FullName;
         rt = new Runtime(null, this.dataDir);
         rt.RethrowErrors = true;
+        GameActions.Install(rt);
         if (build != null)
         {
             rt.scenes.Register("Test", build);

@@ -18,6 +18,8 @@ public sealed class Runtime : IDisposable
     public readonly Routines routines;
     public readonly PhysicsWorld physics;
     public readonly InputState input = new();
+    /// <summary>The named actions over <see cref="input"/>, each to one consumer.</summary>
+    public readonly ActionInput actions;
     public readonly Audio audio;
     public readonly PreferenceStore prefs;
     public int frameCount { get; private set; }
@@ -53,6 +55,7 @@ public sealed class Runtime : IDisposable
         scenes = new SceneManager(this);
         routines = new Routines(this);
         physics = new PhysicsWorld(this);
+        actions = new ActionInput(input);
         audio = new Audio(audioDevice ?? new SilentAudioDevice());
         callFixed = b => Call(b, static x => x.FixedUpdate());
         callFrame = b => Call(b, static x => x.Update());
@@ -418,6 +421,7 @@ public sealed class Runtime : IDisposable
         MakeCurrent();
         frameCount++;
         time.BeginFrame(realDelta);
+        actions.BeginFrame();
         for (int i = 0; i < services.Count; i++) services[i].BeforeFrame();
         RunPendingStarts();
 
@@ -446,12 +450,17 @@ public sealed class Runtime : IDisposable
         {
             time.fixedTime += time.fixedDeltaTime;
             physicsStepCount++;
+            input.BeginStep();
             RunPendingStarts();
             fixedHooks.Run(callFixed);
             physics.Step(time.fixedDeltaTime);
             routines.Tick(true);
         }
-        finally { time.inFixedStep = false; }
+        finally
+        {
+            time.inFixedStep = false;
+            input.EndStep();
+        }
     }
 
     public int LiveBehaviourCount => frameHooks.Count;

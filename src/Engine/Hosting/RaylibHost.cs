@@ -7,6 +7,7 @@ namespace Engine;
 public sealed class RaylibHost : Host
 {
     static readonly (Key key, KeyboardKey raylib)[] keyMap = BuildKeyMap();
+    static readonly Dictionary<int, Key> keyByCode = keyMap.ToDictionary(m => (int)m.raylib, m => m.key);
     static readonly (PadButton pad, GamepadButton raylib)[] padMap =
     {
         (PadButton.South, GamepadButton.RightFaceDown), (PadButton.East, GamepadButton.RightFaceRight),
@@ -66,7 +67,11 @@ public sealed class RaylibHost : Host
     void ReadInput(InputState s)
     {
         s.WindowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // presses from the keyboard's queue first, so a key let go within the frame still counts
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            if (keyByCode.TryGetValue(code, out var pressed)) s.QueuePress(pressed);
         foreach (var (key, raylib) in keyMap) s.SetKey(key, Raylib.IsKeyDown(raylib));
+        s.QueuePointer(Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
         s.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
         if (Raylib.IsGamepadAvailable(0))
         {

@@ -2,38 +2,24 @@ using System.Numerics;
 
 namespace Engine;
 
-/// <summary>Keyboard, pointer and gamepad input of the running game, for behaviours.</summary>
+/// <summary>The running game's actions, for behaviours: read through the action map, as a reader that claims nothing.</summary>
 public static class Input
 {
-    static InputState S => Runtime.Current.input;
+    static ActionInput A => Runtime.Current.actions;
 
-    public static bool GetKey(Key k) => S.IsHeld(k);
-    public static bool GetKeyDown(Key k) => S.WasPressed(k);
-    public static bool GetKeyUp(Key k) => S.WasReleased(k);
-    public static bool GetPadButton(PadButton b) => S.IsHeld(b);
-    public static bool GetPadButtonDown(PadButton b) => S.WasPressed(b);
+    public static bool Held(string action) => A.Held(action);
+    public static bool Pressed(string action) => A.Pressed(action);
+    public static bool Released(string action) => A.Released(action);
 
-    /// <summary>The key by its name ("r", "space", "f5"); unknown names read as not held.</summary>
-    public static bool GetKeyDown(string name) => TryParse(name, out var k) && S.WasPressed(k);
-    public static bool GetKey(string name) => TryParse(name, out var k) && S.IsHeld(k);
+    /// <summary>The movement, each axis in −1..1.</summary>
+    public static Vector2 Move => A.Move();
 
+    /// <summary>The key by its name ("r", "space", "f5", "3").</summary>
     public static bool TryParse(string name, out Key key)
     {
         key = Key.None;
         if (string.IsNullOrEmpty(name)) return false;
         if (name.Length == 1 && char.IsDigit(name[0])) return Enum.TryParse("D" + name, out key);
-        return Enum.TryParse(name, true, out key) && key != Key.None;
+        return Enum.TryParse(name, true, out key) && key != Key.None && Enum.IsDefined(key);
     }
-
-    /// <summary>"Horizontal" or "Vertical": −1, 0 or 1 from the arrow keys (and W A S D are not used: A is an action key).</summary>
-    public static float GetAxisRaw(string axis) => axis switch
-    {
-        "Horizontal" => (S.IsHeld(Key.Right) ? 1 : 0) - (S.IsHeld(Key.Left) ? 1 : 0),
-        "Vertical" => (S.IsHeld(Key.Up) ? 1 : 0) - (S.IsHeld(Key.Down) ? 1 : 0),
-        _ => 0,
-    };
-
-    public static Vector2 PadStick => S.PadStick;
-    public static Vector2 PointerPosition => S.PointerPosition;
-    public static bool PointerHeld => S.PointerHeld;
 }

@@ -4,43 +4,48 @@ namespace Engine;
 
 /// <summary>
 /// This frame's input, filled by the host before the frame: keys and buttons held, pressed and released, the
-/// pointer (in window pixels) and the gamepad's left stick. Pressed and released last one frame.
+/// pointer (in window pixels) and the gamepad's left stick. The window host, the headless host and scripts feed
+/// it the same way: states, and presses the device queued that may already be over.
 /// </summary>
 public sealed class InputState
 {
-    // a key is held while the keyboard or a script holds it; the edges follow the combined state
-    readonly HashSet<Key> held = new(), pressed = new(), released = new(), physical = new(), scripted = new();
-    readonly HashSet<PadButton> padHeld = new(), padPressed = new();
+    readonly ButtonEdges keys = new(Enum.GetValues<Key>().Length);
+    readonly ButtonEdges pad = new(Enum.GetValues<PadButton>().Length);
+    bool inStep;
 
     public Vector2 PointerPosition;
     public bool PointerHeld, PointerPressed, PointerReleased;
+    /// <summary>The gamepad's left stick, each axis in −1..1.</summary>
     public Vector2 PadStick;
+    /// <summary>A script holding the stick; while set it stands for the gamepad's.</summary>
+    public Vector2? ScriptedStick;
     public Vector2 WindowSize = new(1280, 720);
 
-    public bool IsHeld(Key k) => held.Contains(k);
-    public bool WasPressed(Key k) => pressed.Contains(k);
-    public bool WasReleased(Key k) => released.Contains(k);
-    public bool IsHeld(PadButton b) => padHeld.Contains(b);
-    public bool WasPressed(PadButton b) => padPressed.Contains(b);
+    public Vector2 Stick => ScriptedStick ?? PadStick;
+
+    public bool IsHeld(Key k) => keys.Held((int)k);
+    public bool WasPressed(Key k) => keys.Pressed((int)k, inStep);
+    public bool WasReleased(Key k) => keys.Released((int)k, inStep);
+    public bool IsHeld(PadButton b) => pad.Held((int)b);
+    public bool WasPressed(PadButton b) => pad.Pressed((int)b, inStep);
+    public bool WasReleased(PadButton b) => pad.Released((int)b, inStep);
 
     /// <summary>Sets a key's state as the keyboard reports it; the edge flags follow from the change.</summary>
-    public void SetKey(Key k, bool down) => Set(physical, k, down);
+    public void SetKey(Key k, bool down) => keys.SetPhysical((int)k, down);
 
     /// <summary>Holds or lets go of a key on behalf of a script, whatever the keyboard does.</summary>
-    public void SetScriptedKey(Key k, bool down) => Set(scripted, k, down);
+    public void SetScriptedKey(Key k, bool down) => keys.SetScripted((int)k, down);
 
-    void Set(HashSet<Key> source, Key k, bool down)
-    {
-        if (down) source.Add(k); else source.Remove(k);
-        bool now = physical.Contains(k) || scripted.Contains(k);
-        if (now && held.Add(k)) pressed.Add(k);
-        else if (!now && held.Remove(k)) released.Add(k);
-    }
+    /// <summary>A key press the keyboard queued since the last frame; it counts even if the key is up again.</summary>
+    public void QueuePress(Key k) => keys.QueuePress((int)k);
 
-    public void SetPad(PadButton b, bool down)
+    public void SetPad(PadButton b, bool down) => pad.SetPhysical((int)b, down);
+
+    /// <summary>Pointer presses and releases the device saw since the last frame, before its state is set.</summary>
+    public void QueuePointer(bool pressed, bool released)
     {
-        if (down && padHeld.Add(b)) padPressed.Add(b);
-        else if (!down) padHeld.Remove(b);
+        PointerPressed |= pressed;
+        PointerReleased |= released;
     }
 
     public void SetPointer(Vector2 position, bool down)
@@ -51,22 +56,19 @@ public sealed class InputState
         PointerHeld = down;
     }
 
-    internal void EndFrame()
+    internal void BeginStep() => inStep = true;
+
+    internal void EndStep()
     {
-        pressed.Clear();
-        released.Clear();
-        padPressed.Clear();
-        PointerPressed = PointerReleased = false;
+        inStep = false;
+        keys.EndStep();
+        pad.EndStep();
     }
 
-    public void ReleaseAll()
+    internal void EndFrame()
     {
-        foreach (var k in held.ToArray())
-        {
-            SetKey(k, false);
-            SetScriptedKey(k, false);
-        }
-        padHeld.Clear();
-        PadStick = Vector2.Zero;
+        keys.EndFrame();
+        pad.EndFrame();
+        PointerPressed = PointerReleased = false;
     }
 }

@@ -1,6 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Engine;
 
-/// <summary>Keyboard keys the game can read.</summary>
+/// <summary>Keyboard keys the game can read; kept by name.</summary>
+[JsonConverter(typeof(JsonStringEnumConverter<Key>))]
 public enum Key
 {
     None,
@@ -11,7 +14,8 @@ public enum Key
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
 }
 
-/// <summary>Gamepad buttons, by position (south is the bottom face button).</summary>
+/// <summary>Gamepad buttons, by position (south is the bottom face button); kept by name.</summary>
+[JsonConverter(typeof(JsonStringEnumConverter<PadButton>))]
 public enum PadButton
 {
     South, East, West, North, LeftShoulder, RightShoulder, Start, Select, DpadUp, DpadDown, DpadLeft, DpadRight,

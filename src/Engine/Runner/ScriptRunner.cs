@@ -43,7 +43,7 @@ public sealed class ScriptRunner
             if (!down) heldKeys.RemoveAt(i);
         }
         if (stick != null && now >= stickUntil - 1e-9) stick = null;
-        foreach (var j in rt.FindAllOfType<Joystick>()) j.SetScripted(stick);
+        input.ScriptedStick = stick;
     }
 
     void RunFrames(int n)
@@ -76,6 +76,8 @@ public sealed class ScriptRunner
                     float s = F(2);
                     heldKeys.RemoveAll(h => h.key == key);
                     heldKeys.Add((key, rt.time.unscaledTime + s));
+                    // as the keyboard's queue does: the press counts even if it ends before the frame reads it
+                    rt.input.QueuePress(key);
                     RunSeconds(s);
                     RunFrames(1);
                     break;
@@ -88,7 +90,7 @@ public sealed class ScriptRunner
                     stickUntil = rt.time.unscaledTime + s;
                     RunSeconds(s);
                     stick = null;
-                    foreach (var j in rt.FindAllOfType<Joystick>()) j.SetScripted(null);
+                    rt.input.ScriptedStick = null;
                     break;
                 }
             case "click":

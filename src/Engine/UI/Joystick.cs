@@ -4,9 +4,9 @@ namespace Engine;
 
 /// <summary>
 /// The fixed on-screen stick. Dragging from inside its base gives the knob's offset from the base's centre over
-/// the radius, held to the unit circle; letting go returns it to rest. While nobody drags it, the arrow keys (a
-/// digital stick: ±1 per axis, diagonals held to length 1) or else the gamepad's left stick drive it. A scripted
-/// value overrides all of these while set. The value is worked out once before each frame's behaviours, so all of
+/// the radius; letting go returns it to rest. While nobody drags it, the movement actions (the arrow keys, or
+/// else the gamepad's left stick) drive it, unless a menu has them. A scripted value overrides all of these while
+/// set. Each axis is held to −1..1 on its own, as on the phone, so a full diagonal is (1, 1). The value is worked out once before each frame's behaviours, so all of
 /// them read the same one, and the knob is moved to show it.
 /// </summary>
 public sealed class Joystick : UiWidget
@@ -22,24 +22,18 @@ public sealed class Joystick : UiWidget
     public float Vertical => current.Y;
     public Vector2 Direction => current;
 
-    /// <summary>Holds the stick at a value (kept inside the unit circle) from the next frame on; null lets go.</summary>
+    /// <summary>Holds the stick at a value (each axis kept in −1..1) from the next frame on; null lets go.</summary>
     public void SetScripted(Vector2? value) => scripted = value;
 
     float Reach => radius > 0 ? radius : MathF.Max((uiRect?.rect.width ?? 0f) * 0.5f, 1f);
 
     internal override void Tick()
     {
-        var input = owner.runtime.input;
         Vector2 v;
         if (scripted is { } s) v = s;
         else if (IsHeld) v = (PointerOnCanvas() - (uiRect?.rect.center ?? Vector2.Zero)) / Reach;
-        else
-        {
-            var keys = new Vector2((input.IsHeld(Key.Right) ? 1 : 0) - (input.IsHeld(Key.Left) ? 1 : 0),
-                                   (input.IsHeld(Key.Up) ? 1 : 0) - (input.IsHeld(Key.Down) ? 1 : 0));
-            v = keys != Vector2.Zero ? keys : input.PadStick;
-        }
-        Show(ToUnitCircle(v));
+        else v = owner.runtime.actions.Move();
+        Show(PerAxis(v));
     }
 
     protected internal override void OnDisable()
@@ -54,10 +48,9 @@ public sealed class Joystick : UiWidget
         if (knob != null) knob.anchoredPosition = v * Reach;
     }
 
-    static Vector2 ToUnitCircle(Vector2 v)
+    static Vector2 PerAxis(Vector2 v)
     {
         if (!float.IsFinite(v.X) || !float.IsFinite(v.Y)) return Vector2.Zero;
-        float length = v.Length();
-        return length > 1f ? v / length : v;
+        return Vector2.Clamp(v, -Vector2.One, Vector2.One);
     }
 }

@@ -1,6 +1,9 @@
 namespace Engine;
 
-/// <summary>Reads the menu keys once a frame, before the behaviours, and hands them to the menu in charge.</summary>
+/// <summary>
+/// Reads the menu's actions once a frame, before the behaviours, and hands them to the menu in charge. While any
+/// menu is live it claims the movement and confirm actions, so whatever walks or strikes gets none of them.
+/// </summary>
 public sealed class MenuFocusInput : IFrameService
 {
     readonly Runtime runtime;
@@ -17,8 +20,17 @@ public sealed class MenuFocusInput : IFrameService
         return s;
     }
 
-    internal void Add(MenuFocus m) => live.Add(m);
-    internal void Remove(MenuFocus m) => live.Remove(m);
+    internal void Add(MenuFocus m)
+    {
+        live.Add(m);
+        runtime.actions.Claim(this, ActionNames.Menu);
+    }
+
+    internal void Remove(MenuFocus m)
+    {
+        live.Remove(m);
+        if (live.Count == 0) runtime.actions.Unclaim(this);
+    }
 
     /// <summary>The menu switched on last among those live.</summary>
     public MenuFocus InCharge
@@ -36,11 +48,11 @@ public sealed class MenuFocusInput : IFrameService
     {
         var top = InCharge;
         if (top == null) return;
-        var s = runtime.input;
+        var a = runtime.actions;
         int step = 0;
-        if (s.WasPressed(Key.Up) || s.WasPressed(Key.Left) || s.WasPressed(PadButton.DpadUp) || s.WasPressed(PadButton.DpadLeft)) step--;
-        if (s.WasPressed(Key.Down) || s.WasPressed(Key.Right) || s.WasPressed(PadButton.DpadDown) || s.WasPressed(PadButton.DpadRight)) step++;
-        bool confirm = s.WasPressed(Key.Enter) || s.WasPressed(PadButton.South);
+        if (a.Pressed(ActionNames.MoveUp, this) || a.Pressed(ActionNames.MoveLeft, this)) step--;
+        if (a.Pressed(ActionNames.MoveDown, this) || a.Pressed(ActionNames.MoveRight, this)) step++;
+        bool confirm = a.Pressed(ActionNames.Confirm, this);
         if (step != 0 || confirm) top.Navigate(step, confirm);
     }
 

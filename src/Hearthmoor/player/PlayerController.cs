@@ -4,7 +4,7 @@ using Engine;
 namespace Hearthmoor;
 
 /// <summary>
-/// A plain keyboard driver for desktop testing: the arrow keys set the body's velocity. It sits on the player
+/// A plain keyboard driver for desktop testing: the movement actions (the arrow keys) set the body's velocity. It sits on the player
 /// switched off; while it is on, the joystick walker leaves the body to it, so the two never fight.
 /// </summary>
 public class PlayerController : Behaviour
@@ -30,8 +30,10 @@ public class PlayerController : Behaviour
 
     protected override void Update()
     {
-        horizontal = Input.GetAxisRaw("Horizontal");
-        vertical = Input.GetAxisRaw("Vertical");
+        // raw: −1, 0 or 1 however far the stick leans
+        var move = Input.Move;
+        horizontal = MathF.Sign(move.X);
+        vertical = MathF.Sign(move.Y);
     }
 
     protected override void FixedUpdate()

@@ -52,8 +52,6 @@ public partial class TestAnimated : Behaviour
     /// <summary>Damage of one fall into a hole.</summary>
     public int damageToGive;
 
-    readonly KeyLatch attackKey = new(Key.Space);
-    readonly KeyLatch tripleShotKey = new(Key.A);
     bool noCheckpointLogged;
 
     protected override void Awake()
@@ -76,20 +74,15 @@ public partial class TestAnimated : Behaviour
         SpecialButton?.AddListener(SkillsUnlockable.ArrowSkilllevel3 ? ShootTripleArrow : ShootArrow);
     }
 
-    protected override void Update()
-    {
-        attackKey.Watch();
-        tripleShotKey.Watch();
-    }
-
     protected override void FixedUpdate()
     {
         float dt = Time.deltaTime;
 
         ArrowPoseTimer(dt);
 
-        if (attackKey.Take()) isAttacking = true;
-        if (tripleShotKey.Take()) ShootTripleArrow();
+        // a press waits for the next physics step, so a frame without a step loses none
+        if (Input.Pressed(GameActions.Attack)) isAttacking = true;
+        if (Input.Pressed(GameActions.TripleShot)) ShootTripleArrow();
 
         ignoreGravityCounter -= dt;
 

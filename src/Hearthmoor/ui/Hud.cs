@@ -231,7 +231,6 @@ public sealed class Hud
         stats.AddListener(() => panel.SetActive(!panel.ActiveSelf));
         var keys = root.AddComponent<HudKeys>();
         keys.jumpButton = jump;
-        keys.attackButton = attack;
         keys.SpellButton = spell;
         keys.SpecialButton = special;
         keys.statsButton = stats;

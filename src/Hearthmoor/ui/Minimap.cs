@@ -14,7 +14,6 @@ namespace Hearthmoor;
 public sealed class Minimap : Behaviour
 {
     public const string ButtonName = "MapButton", PanelName = "Minimap";
-    public const Key ToggleKey = Key.M;
     /// <summary>At most this many rooms across and down are drawn.</summary>
     public const int WindowCells = 9;
     const float RoomSpacing = 32, MaxPitch = 44, MarkSize = 16;
@@ -88,7 +87,7 @@ public sealed class Minimap : Behaviour
             if (floor.rooms == null) return;
             BeginFloor();
         }
-        if (Input.GetKeyDown(ToggleKey)) mapButton?.Press();
+        if (Input.Pressed(GameActions.Map)) mapButton?.Press();
         // until the floor is furnished the player still stands where the last scene left it
         if (manager != null && !manager.spawnStuff) return;
         FindMarks();

@@ -10,7 +10,7 @@ public class UtilityBehaviors : Behaviour
 {
     protected override void Update()
     {
-        if (!Input.GetKeyDown("r")) return;
+        if (!Input.Pressed(GameActions.Reload)) return;
         Time.timeScale = 1f;
         var scenes = Runtime.Current.scenes;
         scenes.Load(scenes.ActiveScene.name);

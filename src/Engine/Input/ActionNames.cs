@@ -1,0 +1,16 @@
+namespace Engine;
+
+/// <summary>
+/// The actions the engine's own widgets read: the four movement directions (the joystick and menus) and the menu's
+/// confirm. A game declares them with its other actions and chooses their bindings.
+/// </summary>
+public static class ActionNames
+{
+    public const string MoveUp = "move up", MoveDown = "move down", MoveLeft = "move left", MoveRight = "move right";
+    public const string Confirm = "confirm";
+    /// <summary>The context of actions only a menu reads.</summary>
+    public const string MenuContext = "menu";
+
+    /// <summary>What a menu with the focus takes from everyone else.</summary>
+    public static readonly string[] Menu = { MoveUp, MoveDown, MoveLeft, MoveRight, Confirm };
+}
