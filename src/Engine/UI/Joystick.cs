@@ -5,9 +5,10 @@ namespace Engine;
 /// <summary>
 /// The fixed on-screen stick. Dragging from inside its base gives the knob's offset from the base's centre over
 /// the radius; letting go returns it to rest. While nobody drags it, the movement actions (the arrow keys, or
-/// else the gamepad's left stick) drive it, unless a menu has them. A scripted value overrides all of these while
-/// set. Each axis is held to −1..1 on its own, as on the phone, so a full diagonal is (1, 1). The value is worked out once before each frame's behaviours, so all of
-/// them read the same one, and the knob is moved to show it.
+/// else the gamepad's left stick) drive it. While a menu has the movement the stick rests. A scripted value
+/// overrides all of these while set. Each axis is held to −1..1 on its own, as on the phone, so a full diagonal
+/// is (1, 1). The value is worked out once before each frame's behaviours, so all of them read the same one, and
+/// the knob is moved to show it.
 /// </summary>
 public sealed class Joystick : UiWidget
 {
@@ -29,10 +30,13 @@ public sealed class Joystick : UiWidget
 
     internal override void Tick()
     {
+        var actions = owner.runtime.actions;
         Vector2 v;
         if (scripted is { } s) v = s;
+        // a menu that has the movement stills the stick, dragged or not
+        else if (actions.OwnerOf(ActionNames.MoveUp) != null) v = Vector2.Zero;
         else if (IsHeld) v = (PointerOnCanvas() - (uiRect?.rect.center ?? Vector2.Zero)) / Reach;
-        else v = owner.runtime.actions.Move();
+        else v = actions.Move();
         Show(PerAxis(v));
     }
 
