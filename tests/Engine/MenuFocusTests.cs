@@ -49,4 +49,40 @@ public class MenuFocusTests
         Tap(Key.Enter);
         Assert.Equal(new[] { "C", "Yes", "C" }, pressed);
     }
+
+    [Fact]
+    public void A_menu_takes_the_arrows_from_the_player_and_a_notice_only_its_confirm()
+    {
+        int pressed = 0;
+        SceneObject panel = null;
+        MenuFocus focus = null;
+        using var w = new TestWorld(() =>
+        {
+            var canvas = Ui.Canvas("C").sceneObject;
+            panel = Ui.Rect(canvas, "Panel", Ui.Centre, Vector2.Zero, new Vector2(200, 200)).sceneObject;
+            focus = panel.AddComponent<MenuFocus>();
+            Ui.Button(panel, "Ok", Ui.Centre, Vector2.Zero, new Vector2(10, 10), "Ok", () => pressed++);
+        });
+        var seen = new List<string>();
+        void Hold(bool down)
+        {
+            w.rt.input.SetKey(Key.Down, down);
+            w.rt.input.SetKey(Key.Enter, down);
+        }
+
+        foreach (bool notice in new[] { false, true })
+        {
+            panel.SetActive(false);
+            focus.takesMovement = !notice;
+            panel.SetActive(true);
+            Hold(true);
+            w.Frames(1);
+            seen.Add($"{w.rt.actions.Move()} {focus.Focused?.name}");
+            Hold(false);
+            w.Frames(1);
+        }
+
+        Assert.Equal(new[] { "<0, 0> Ok", "<0, -1> Ok" }, seen);
+        Assert.Equal(2, pressed);
+    }
 }

@@ -111,6 +111,23 @@ public class UiTests
     }
 
     [Fact]
+    public void AClickTheWindowSawBeginAndEndBetweenTwoFramesStillClicksOnce()
+    {
+        int count = 0;
+        using var world = Run(() =>
+        {
+            var canvas = Ui.Canvas();
+            Ui.Button(canvas.sceneObject, "A", Ui.BottomLeft, new Vector2(50, 50), new Vector2(100, 100), "A", () => count++);
+        });
+        var rt = world.rt;
+        rt.input.QueuePointer(pressed: true, released: true);
+        rt.input.SetPointer(W(100, 100), false);
+        rt.Frame(Step);
+        rt.Frame(Step);
+        Assert.Equal(1, count);
+    }
+
+    [Fact]
     public void LayoutFollowsAnchorsAndThePointerFollowsTheWindowScale()
     {
         UiRect corner = null, inset = null;

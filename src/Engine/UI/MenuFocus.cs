@@ -9,6 +9,8 @@ namespace Engine;
 /// </summary>
 public sealed class MenuFocus : Behaviour
 {
+    /// <summary>The arrows move the focus and the player stands still; a notice that is only confirmed (false) leaves them to the player.</summary>
+    public bool takesMovement = true;
     [NonSerialized] readonly List<Button> buttons = new();
     [NonSerialized] int focused;
     [NonSerialized] long liveSince;

@@ -1,13 +1,15 @@
 namespace Engine;
 
 /// <summary>
-/// Reads the menu's actions once a frame, before the behaviours, and hands them to the menu in charge. While any
-/// menu is live it claims the movement and confirm actions, so whatever walks or strikes gets none of them.
+/// Reads the menu's actions once a frame, before the behaviours, and hands them to the menu in charge. While a
+/// menu is live it claims the movement and confirm actions, so whatever walks or strikes gets none of them; while
+/// only notices that take no movement are live, it claims confirm alone.
 /// </summary>
 public sealed class MenuFocusInput : IFrameService
 {
     readonly Runtime runtime;
     readonly List<MenuFocus> live = new();
+    static readonly string[] ConfirmOnly = { ActionNames.Confirm };
 
     MenuFocusInput(Runtime runtime) { this.runtime = runtime; }
 
@@ -23,13 +25,21 @@ public sealed class MenuFocusInput : IFrameService
     internal void Add(MenuFocus m)
     {
         live.Add(m);
-        runtime.actions.Claim(this, ActionNames.Menu);
+        Claim();
     }
 
     internal void Remove(MenuFocus m)
     {
         live.Remove(m);
+        Claim();
+    }
+
+    void Claim()
+    {
+        bool movement = false;
+        foreach (var m in live) movement |= m.takesMovement;
         if (live.Count == 0) runtime.actions.Unclaim(this);
+        else runtime.actions.Claim(this, movement ? ActionNames.Menu : ConfirmOnly);
     }
 
     /// <summary>The menu switched on last among those live.</summary>
@@ -50,8 +60,11 @@ public sealed class MenuFocusInput : IFrameService
         if (top == null) return;
         var a = runtime.actions;
         int step = 0;
-        if (a.Pressed(ActionNames.MoveUp, this) || a.Pressed(ActionNames.MoveLeft, this)) step--;
-        if (a.Pressed(ActionNames.MoveDown, this) || a.Pressed(ActionNames.MoveRight, this)) step++;
+        if (top.takesMovement)
+        {
+            if (a.Pressed(ActionNames.MoveUp, this) || a.Pressed(ActionNames.MoveLeft, this)) step--;
+            if (a.Pressed(ActionNames.MoveDown, this) || a.Pressed(ActionNames.MoveRight, this)) step++;
+        }
         bool confirm = a.Pressed(ActionNames.Confirm, this);
         if (step != 0 || confirm) top.Navigate(step, confirm);
     }
