@@ -19,11 +19,14 @@ public sealed class ActionInput
 
     internal ActionInput(InputState input) { this.input = input; }
 
-    /// <summary>The bindings in use; a settings screen changes them in place or puts another map here.</summary>
+    /// <summary>
+    /// The bindings in use; a settings screen changes them in place, or puts another map here, which is taken over
+    /// the defaults as a kept map is (see <see cref="ActionMap.Restore"/>).
+    /// </summary>
     public ActionMap Map
     {
         get => map;
-        set => map = value ?? defaults.Copy();
+        set => map = ActionMap.Restore(defaults, value);
     }
 
     /// <summary>The game's declaration, which a reset to defaults goes back to.</summary>
@@ -39,10 +42,10 @@ public sealed class ActionInput
     public void ResetToDefaults() => map.ResetToDefaults(defaults);
 
     /// <summary>Takes the actions for the owner until <see cref="Unclaim"/>; a second claim by the owner replaces its first.</summary>
-    public void Claim(object owner, string[] actions)
+    public void Claim(object owner, IEnumerable<string> actions)
     {
         Unclaim(owner);
-        claims.Add((owner, actions));
+        claims.Add((owner, actions.ToArray()));
     }
 
     public void Unclaim(object owner) => claims.RemoveAll(c => c.owner == owner);

@@ -12,5 +12,5 @@ public static class ActionNames
     public const string MenuContext = "menu";
 
     /// <summary>What a menu with the focus takes from everyone else.</summary>
-    public static readonly string[] Menu = { MoveUp, MoveDown, MoveLeft, MoveRight, Confirm };
+    public static IReadOnlyList<string> Menu { get; } = new[] { MoveUp, MoveDown, MoveLeft, MoveRight, Confirm };
 }

@@ -9,7 +9,7 @@ public sealed class MenuFocusInput : IFrameService
 {
     readonly Runtime runtime;
     readonly List<MenuFocus> live = new();
-    static readonly string[] ConfirmOnly = { ActionNames.Confirm };
+    static IReadOnlyList<string> ConfirmOnly { get; } = new[] { ActionNames.Confirm };
 
     MenuFocusInput(Runtime runtime) { this.runtime = runtime; }
 
