@@ -1,2 +1,3 @@
-// The engine's runtime is per thread and the game's flags are process-wide: tests run one at a time.
-[assembly: Xunit.CollectionBehavior(DisableTestParallelization = true)]
+// Each test's runtime keeps its own state, so test classes run in parallel, in an order shuffled by a seed.
+[assembly: Xunit.TestCollectionOrderer("Hearthmoor.Tests.SeededOrder", "Hearthmoor.Tests")]
+[assembly: Xunit.TestCaseOrderer("Hearthmoor.Tests.SeededOrder", "Hearthmoor.Tests")]

@@ -19,17 +19,12 @@ public static class HearthmoorGame
         Benchmarks = Benchmarks.All(),
     };
 
-    static bool contentLoaded;
-
-    /// <summary>Loads the art and sounds once per process, sets the layers and the actions, and registers every scene in build order.</summary>
+    /// <summary>Loads the art and sounds, registers the templates, sets the layers and the actions, and registers every scene in build order.</summary>
     public static void Setup(Runtime rt)
     {
-        if (!contentLoaded)
-        {
-            SpriteBank.LoadAll();
-            SoundBank.RegisterAll();
-            contentLoaded = true;
-        }
+        SpriteBank.LoadAll();
+        SoundBank.RegisterAll();
+        GameTemplates.RegisterAll(rt);
         GameLayers.Setup();
         GameActions.Install(rt);
         rt.scenes.Register("StartMenu", StartMenuScene.Build);

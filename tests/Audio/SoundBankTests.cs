@@ -11,7 +11,13 @@ public class SoundBankTests
     };
     static readonly string[] Music = { "MenuMusic", "DungeonMusic" };
 
-    static SoundBankTests() => SoundBank.RegisterAll();
+    /// <summary>The clip a fresh run of the game loads by the name.</summary>
+    static AudioClip Load(string name)
+    {
+        using var w = new TestWorld();
+        SoundBank.RegisterAll();
+        return Resources.LoadAudio(name);
+    }
 
     public static TheoryData<string> AllNames => new(Effects.Concat(Music));
     public static TheoryData<string> MusicNames => new(Music);
@@ -19,7 +25,7 @@ public class SoundBankTests
     [Theory, MemberData(nameof(AllNames))]
     public void Every_sound_is_finite_audible_and_below_full_scale(string name)
     {
-        var clip = Resources.LoadAudio(name);
+        var clip = Load(name);
 
         Assert.NotNull(clip);
         Assert.Equal(44100, clip.sampleRate);
@@ -43,7 +49,7 @@ public class SoundBankTests
     [Theory, MemberData(nameof(MusicNames))]
     public void Music_loops_join_without_a_jump_and_start_quietly(string name)
     {
-        var s = Resources.LoadAudio(name).samples;
+        var s = Load(name).samples;
 
         Assert.InRange(s.Length / 44100f, 20f, 40f);
         Assert.InRange(Math.Abs(s[^1] - s[0]), 0f, 0.05f);
@@ -76,5 +82,5 @@ public class SoundBankTests
     [InlineData("Sword sound")]
     [InlineData("menumusic")]
     [InlineData("lvl up ")]
-    public void Names_are_exact_so_a_near_miss_loads_nothing(string name) => Assert.Null(Resources.LoadAudio(name));
+    public void Names_are_exact_so_a_near_miss_loads_nothing(string name) => Assert.Null(Load(name));
 }

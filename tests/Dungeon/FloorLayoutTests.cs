@@ -20,14 +20,14 @@ public class FloorLayoutTests
         return cells;
     }
 
-    static TestWorld Floor(int dungeonLevel) => new(() =>
+    static TestWorld Floor(int dungeonLevel, int? seed = null) => new(() =>
     {
         Prefs.SetInt("DungeonLevel", dungeonLevel);
         var cell = SceneObject.CreateTemplate("MapCell");
         // the rooms themselves are not wanted here: idle selectors keep the doors the layout gave them
         cell.AddComponent<MapSpriteSelector>().enabled = false;
         new SceneObject("LevelGeneration").AddComponent<LevelGeneration>().roomWhiteObj = cell;
-    });
+    }, seed: seed);
 
     [Theory]
     [InlineData(0, 4)]
@@ -37,8 +37,7 @@ public class FloorLayoutTests
     [InlineData(2000, 1600)]
     public void A_floor_has_four_rooms_plus_the_level_capped_at_the_grid_all_joined_by_matching_doors(int level, int expected)
     {
-        GameRandom.Seed(level + 7);
-        using var w = Floor(level);
+        using var w = Floor(level, level + 7);
         var cells = LayOut(w);
         Assert.Equal(expected, cells.Count);
         Assert.Equal(1, cells[(0, 0)].type);

@@ -13,12 +13,12 @@ public sealed class ChaserRig : IDisposable
     public SceneObject player;
     public PlayerHealthManager stats;
 
-    public ChaserRig(Vector3 playerAt, Action<ChaserRig> scene, bool playerBody = false, int dungeonLevel = 0)
+    public ChaserRig(Vector3 playerAt, Action<ChaserRig> scene, bool playerBody = false, int dungeonLevel = 0, int? seed = null)
     {
-        GameLayers.Setup();
-        SpriteBank.LoadAll();
         world = new TestWorld(() =>
         {
+            GameLayers.Setup();
+            SpriteBank.LoadAll();
             Prefs.SetInt(ProfileKeys.DungeonLevel, dungeonLevel);
             // no lucky blocks: a block value below every roll
             Prefs.SetInt(ProfileKeys.PlayerBlock, -1);
@@ -33,7 +33,7 @@ public sealed class ChaserRig : IDisposable
             }
             stats = player.AddComponent<PlayerHealthManager>();
             scene(this);
-        });
+        }, seed: seed);
     }
 
     public float Health => Prefs.GetFloat(ProfileKeys.playerCurrentHealth, 500f);

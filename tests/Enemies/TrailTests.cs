@@ -11,10 +11,9 @@ public class TrailTests
     [Fact]
     public void A_dashing_flame_mob_lays_a_trail_that_burns_the_player_once_then_cools_down()
     {
-        GameRandom.Seed(7);
         FlameMobController mob = null;
         using var rig = new ChaserRig(new Vector3(0, 4, 0), _ => mob = ChaserRig.Make<FlameMobController>(
-            EnemyKind.FlameMob, Vector3.Zero, m => { m.timeBetweenMove = 0f; m.timeToMove = 1f; }), playerBody: true);
+            EnemyKind.FlameMob, Vector3.Zero, m => { m.timeBetweenMove = 0f; m.timeToMove = 1f; }), playerBody: true, seed: 7);
         var trail = mob.GetComponent<TrailCollision>();
 
         // one dash; then the player backs off so it rests

@@ -5,12 +5,6 @@ namespace Hearthmoor.Tests.Engine;
 
 public class PhysicsTests
 {
-    public PhysicsTests()
-    {
-        Layers.Reset();
-        Physics.queriesHitTriggers = true;
-    }
-
     /// <summary>Writes down every contact message with the physics step (one step per 0.02 s frame) it came in.</summary>
     public sealed class ContactLog : Behaviour
     {
@@ -116,12 +110,12 @@ public class PhysicsTests
     [InlineData("matrix changed mid-contact, then allowed again", "TriggerEnter TriggerStay TriggerExit TriggerEnter TriggerStay")]
     public void The_layer_matrix_decides_which_pairs_touch(string change, string expected)
     {
-        Layers.SetName(8, "Ghost");
-        if (change != "matrix changed mid-contact, then allowed again") Layers.IgnoreLayerCollision(0, 8);
         ContactLog zoneLog = null, moverLog = null;
         SceneObject mover = null;
         using var w = new TestWorld(() =>
         {
+            Layers.SetName(8, "Ghost");
+            if (change != "matrix changed mid-contact, then allowed again") Layers.IgnoreLayerCollision(0, 8);
             var zone = Obj("zone", 0, 0);
             Box(zone, new Vector2(2, 2), true);
             zoneLog = zone.AddComponent<ContactLog>();

@@ -36,6 +36,7 @@ public class PreferenceStoreTests
     [InlineData("{\"Gold\": {\"type\": \"blob\", \"value\": 1}}")]
     public void A_file_that_cannot_be_read_is_set_aside_and_the_store_starts_empty(string garbage)
     {
+        using var w = new TestWorld();
         var dir = Directory.CreateTempSubdirectory("prefs").FullName;
         var path = Path.Combine(dir, PreferenceStore.FileName);
         File.WriteAllText(path, garbage);

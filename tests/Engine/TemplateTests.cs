@@ -61,4 +61,43 @@ public class TemplateTests
         Assert.Equal(42, SceneObject.Instantiate(copy).GetComponent<Holder>().health);
         Assert.Equal(7, SceneObject.Instantiate(template).GetComponent<Holder>().awakeHealth);
     }
+
+    [Fact]
+    public void The_registry_builds_a_template_on_first_use_once_per_run_and_a_scene_template_again_in_the_next_scene()
+    {
+        int keptBuilds = 0, sceneBuilds = 0;
+        void Register(Templates t)
+        {
+            t.Register("Kept", root => { keptBuilds++; return new SceneObject("Kept", root); });
+            t.Register("PerScene", _ => { sceneBuilds++; return SceneObject.CreateTemplate("PerScene"); }, keptForRun: false);
+        }
+        using var w = new TestWorld(() => { });
+        var templates = w.rt.templates;
+        Register(templates);
+        Assert.Equal(new[] { "Kept", "PerScene" }, templates.Names);
+        Assert.Equal((0, 0), (keptBuilds, sceneBuilds));
+
+        var kept = templates.Get("Kept");
+        var perScene = templates.Get("PerScene");
+        Assert.Same(kept, templates.Get("Kept"));
+        Assert.Same(perScene, templates.Get("PerScene"));
+        Assert.False(kept.activeInHierarchy);
+        Assert.True(perScene.IsTemplate);
+        Assert.Equal((1, 1), (keptBuilds, sceneBuilds));
+
+        w.rt.scenes.Register("Next", () => { });
+        w.rt.scenes.Load("Next");
+        w.Frames(1);
+        Assert.Same(kept, templates.Get("Kept"));
+        Assert.NotSame(perScene, templates.Get("PerScene"));
+        Assert.Equal((1, 2), (keptBuilds, sceneBuilds));
+
+        Assert.Null(templates.Get("Nope"));
+        Assert.Equal(1, Log.Count("no template named Nope"));
+
+        using var other = new TestWorld(() => { });
+        Register(other.rt.templates);
+        Assert.NotSame(kept, other.rt.templates.Get("Kept"));
+        Assert.Equal(2, keptBuilds);
+    }
 }

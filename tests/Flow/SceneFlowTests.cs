@@ -132,8 +132,8 @@ public class SceneFlowTests
     /// <summary>Stands for an object whose home scene is loaded again and again.</summary>
     public sealed class KeptOnce : Behaviour
     {
-        public static bool exists;
-        protected override void Awake() => PersistentSingleton.Keep(this, ref exists);
+        sealed class Kept { public bool exists; }
+        protected override void Awake() => PersistentSingleton.Keep(this, ref Runtime.Current.State<Kept>().exists);
     }
 
     [Fact]

@@ -60,13 +60,13 @@ public class HubTests
         return new Vector2(p.GetProperty("x").GetSingle(), p.GetProperty("y").GetSingle());
     }
 
-    static TestWorld Hub()
+    static TestWorld Hub() => new(() =>
     {
         GameLayers.Setup();
         SpriteBank.LoadAll();
         SoundBank.RegisterAll();
-        return new TestWorld(HubScene.Build);
-    }
+        HubScene.Build();
+    });
 
     [Fact]
     public void Loading_the_hub_again_keeps_the_first_player_hud_and_camera_and_brings_the_player_to_the_start()

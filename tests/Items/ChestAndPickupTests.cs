@@ -19,11 +19,11 @@ public class ChestAndPickupTests
 
         public Scene(Action profile = null)
         {
-            GameLayers.Setup();
-            SpriteBank.LoadAll();
-            SoundBank.RegisterAll();
             world = new TestWorld(() =>
             {
+                GameLayers.Setup();
+                SpriteBank.LoadAll();
+                SoundBank.RegisterAll();
                 profile?.Invoke();
                 var audio = new SceneObject("AudioManager");
                 audio.AddComponent<AudioSource>();

@@ -13,7 +13,7 @@ public class ArrowTests
         Prefs.SetFloat(ProfileKeys.playerCurrentStamina, stamina);
         // "Sword3" is the flag SwordSkilllevel3, "Arrow1" ArrowSkilllevel1, …
         foreach (var s in skills.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            typeof(SkillsUnlockable).GetField(s[..^1] + "Skilllevel" + s[^1]).SetValue(null, true);
+            typeof(SkillsUnlockable).GetProperty(s[..^1] + "Skilllevel" + s[^1]).SetValue(null, true);
     }, scene: scene);
 
     static SceneObject Enemy(float x, float y = 0) =>

@@ -22,11 +22,11 @@ public sealed class PlayerRig : IDisposable
     /// <param name="scene">more objects for the scene (holes, checkpoints, hazards)</param>
     public PlayerRig(Action prefs = null, Action scene = null, bool withCamera = false, Vector3 at = default)
     {
-        GameLayers.Setup();
-        SpriteBank.LoadAll();
-        SoundBank.RegisterAll();
         world = new TestWorld(() =>
         {
+            GameLayers.Setup();
+            SpriteBank.LoadAll();
+            SoundBank.RegisterAll();
             // no lucky blocks unless a test asks for them: a block value below every roll
             Prefs.SetInt(ProfileKeys.PlayerBlock, -1);
             prefs?.Invoke();

@@ -23,26 +23,10 @@ public static class GameRun
 
     public static Result Run(string[] args)
     {
-        TestWorld.ResetGameStatics();
         var output = new StringWriter();
         var errors = new StringWriter();
-        var oldOut = Console.Out;
-        var oldErr = Console.Error;
-        var oldSink = Log.Sink;
-        Console.SetOut(output);
-        Console.SetError(errors);
-        Log.Sink = output.WriteLine;
-        try
-        {
-            int code = Launcher.Run(args, HearthmoorGame.Definition());
-            return new Result(code, output.ToString(), errors.ToString());
-        }
-        finally
-        {
-            Console.SetOut(oldOut);
-            Console.SetError(oldErr);
-            Log.Sink = oldSink;
-        }
+        int code = Launcher.Run(args, HearthmoorGame.Definition(), output, errors);
+        return new Result(code, output.ToString(), errors.ToString());
     }
 
     public static string NewDataDir() => Directory.CreateTempSubdirectory("hearthmoor-run").FullName;

@@ -1,33 +1,30 @@
 namespace Engine;
 
-/// <summary>The game's log: one plain line per message, to standard output, kept for the scripted checks.</summary>
+/// <summary>
+/// The running game's log: one plain line per message, kept for the scripted checks and passed to the run's sink
+/// (standard output unless the host changes it). A line logged with no game running goes to standard output.
+/// </summary>
 public static class Log
 {
-    static readonly List<string> lines = new();
-    static readonly object gate = new();
+    static LogBook Book => Runtime.Current?.log;
 
-    /// <summary>Where lines go besides the history; standard output unless a host changes it.</summary>
-    public static Action<string> Sink = Console.WriteLine;
+    /// <summary>Where the running game's lines go besides the history.</summary>
+    public static Action<string> Sink
+    {
+        get => Runtime.Current.log.Sink;
+        set => Runtime.Current.log.Sink = value;
+    }
 
     public static void Line(string text)
     {
-        lock (gate) lines.Add(text);
-        Sink?.Invoke(text);
+        if (Book is { } book) book.Line(text);
+        else Console.WriteLine(text);
     }
 
     /// <summary>How many lines logged since the history was last cleared contain the text.</summary>
-    public static int Count(string text)
-    {
-        lock (gate) return lines.Count(l => l.Contains(text, StringComparison.Ordinal));
-    }
+    public static int Count(string text) => Book?.Count(text) ?? 0;
 
-    public static IReadOnlyList<string> Lines
-    {
-        get { lock (gate) return lines.ToArray(); }
-    }
+    public static IReadOnlyList<string> Lines => Book?.Lines ?? Array.Empty<string>();
 
-    public static void ClearHistory()
-    {
-        lock (gate) lines.Clear();
-    }
+    public static void ClearHistory() => Book?.ClearHistory();
 }

@@ -1,42 +1,24 @@
 namespace Engine;
 
 /// <summary>
-/// Assets looked up by resource name. The game registers a maker per name once at start-up; the asset is made
-/// on its first load and shared afterwards. Unknown names give null: callers decide what that means.
+/// The running game's assets, looked up by resource name. The game registers a maker per name at start-up; the
+/// asset is made on its first load and shared afterwards. Unknown names give null: callers decide what that means.
 /// </summary>
 public static class Resources
 {
-    static readonly Dictionary<string, Func<AudioClip>> audioMakers = new(StringComparer.Ordinal);
-    static readonly Dictionary<string, AudioClip> audio = new(StringComparer.Ordinal);
-    static readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    static ResourceTable R => Runtime.Current.resources;
 
-    public static void RegisterAudio(string name, Func<AudioClip> maker)
-    {
-        audioMakers[name] = maker;
-        audio.Remove(name);
-    }
+    public static void RegisterAudio(string name, Func<AudioClip> maker) => R.RegisterAudio(name, maker);
 
-    public static AudioClip LoadAudio(string name)
-    {
-        if (name == null) return null;
-        if (audio.TryGetValue(name, out var clip)) return clip;
-        if (!audioMakers.TryGetValue(name, out var maker)) return null;
-        clip = maker();
-        audio[name] = clip;
-        return clip;
-    }
+    public static AudioClip LoadAudio(string name) => R.LoadAudio(name);
 
-    public static void RegisterSprite(Sprite sprite) => sprites[sprite.name] = sprite;
+    public static void RegisterSprite(Sprite sprite) => R.RegisterSprite(sprite);
 
-    public static void RegisterSprites(IEnumerable<Sprite> all)
-    {
-        foreach (var s in all) sprites[s.name] = s;
-    }
+    public static void RegisterSprites(IEnumerable<Sprite> all) => R.RegisterSprites(all);
 
-    public static Sprite LoadSprite(string name) =>
-        name != null && sprites.TryGetValue(name, out var s) ? s : null;
+    public static Sprite LoadSprite(string name) => R.LoadSprite(name);
 
-    public static bool HasSprite(string name) => name != null && sprites.ContainsKey(name);
+    public static bool HasSprite(string name) => R.HasSprite(name);
 
-    public static IEnumerable<string> SpriteNames => sprites.Keys;
+    public static IEnumerable<string> SpriteNames => R.SpriteNames;
 }

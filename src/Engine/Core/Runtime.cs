@@ -22,6 +22,13 @@ public sealed class Runtime : IDisposable
     public readonly ActionInput actions;
     public readonly Audio audio;
     public readonly PreferenceStore prefs;
+    public readonly ApplicationState application;
+    public readonly LayerTable layers = new();
+    public readonly ResourceTable resources = new();
+    public readonly LogBook log = new();
+    public readonly RandomSource random = new();
+    /// <summary>The run's named templates, each built on first use.</summary>
+    public readonly Templates templates;
     public int frameCount { get; private set; }
     public long physicsStepCount { get; private set; }
     /// <summary>When set, an exception thrown by a behaviour stops the run instead of being logged.</summary>
@@ -41,17 +48,25 @@ public sealed class Runtime : IDisposable
     readonly List<IFrameService> services = new();
     readonly Dictionary<Type, object> states = new();
     double fixedAccumulator;
-    int objectIds;
+    int objectIds, colliderIds;
+    long orders;
+    /// <summary>Grows whenever a UI layout value or a canvas size changes, so rectangles work themselves out again.</summary>
+    internal long layoutVersion;
     int deferDepth;
 
     readonly Action<Behaviour> callFixed, callFrame, callLate;
 
-    public Runtime(IAudioDevice audioDevice = null, string dataFolder = null)
+    /// <summary>
+    /// A run keeping its files in the data folder (by default the platform's per-user folder named for the
+    /// product), its log going to the sink (standard output when none is given).
+    /// </summary>
+    public Runtime(IAudioDevice audioDevice = null, string dataFolder = null, string productName = null, Action<string> logSink = null)
     {
         current = this;
-        if (dataFolder != null) Application.persistentDataPath = dataFolder;
-        Application.ResetQuit();
-        prefs = new PreferenceStore(Application.persistentDataPath);
+        if (logSink != null) log.Sink = logSink;
+        application = new ApplicationState(productName, dataFolder);
+        templates = new Templates(this);
+        prefs = new PreferenceStore(application.persistentDataPath);
         scenes = new SceneManager(this);
         routines = new Routines(this);
         physics = new PhysicsWorld(this);
@@ -69,6 +84,11 @@ public sealed class Runtime : IDisposable
     public void AddService(IFrameService service) => services.Add(service);
 
     internal int NextObjectId() => ++objectIds;
+
+    internal int NextColliderId() => ++colliderIds;
+
+    /// <summary>A running count that orders events of the run against each other (moves by code, menus switched on).</summary>
+    internal long NextOrder() => ++orders;
 
     /// <summary>This run's one holder of state of the given kind, made on first use; it lives and dies with the run.</summary>
     public T State<T>() where T : class, new()

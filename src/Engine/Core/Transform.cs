@@ -13,12 +13,11 @@ public sealed class Transform
     float localAngle;
     Vector3 localScaleValue = Vector3.One;
     internal bool queuedAsMoved;
-    static long stamps;
     /// <summary>When code last moved this transform, on the same clock as <see cref="NextStamp"/>.</summary>
     internal long movedAt;
 
     /// <summary>A running count that orders moves by code against other requests (a body's move-to-position).</summary>
-    internal static long NextStamp() => ++stamps;
+    internal static long NextStamp() => Runtime.Current.NextOrder();
 
     internal Transform(SceneObject owner) { sceneObject = owner; }
 

@@ -11,7 +11,7 @@ public sealed class HeadlessHost : Host
         frameTime = 1f / frameRate;
         runtime.RethrowErrors = true;
         // the clock that seeds fresh generators is virtual too, so seeded runs repeat exactly
-        GameRandom.ClockTicks = () => (long)(runtime.time.unscaledTime * 1000.0);
+        runtime.random.ClockTicks = () => (long)(runtime.time.unscaledTime * 1000.0);
     }
 
     public override void RunFrame()

@@ -12,13 +12,11 @@ namespace Engine;
 /// </summary>
 public abstract class Collider : Behaviour, ILayerListener
 {
-    static int nextId;
-
     bool trigger;
     Vector2 offsetValue;
     float frictionValue, bouncinessValue;
 
-    [NonSerialized] internal readonly int colliderId = Interlocked.Increment(ref nextId);
+    [NonSerialized] internal readonly int colliderId = Runtime.Current.NextColliderId();
     [NonSerialized] internal readonly List<Fixture> fixtures = new();
     [NonSerialized] internal Body body;
     [NonSerialized] internal RigidBody attached;

@@ -1,92 +1,31 @@
 namespace Engine;
 
-/// <summary>
-/// The 32 object layers, their names and which pairs of layers collide. Shared by the whole process; a change to
-/// the collision matrix reaches every physics world before its next step.
-/// </summary>
+/// <summary>The running game's 32 object layers, their names and which pairs of layers collide.</summary>
 public static class Layers
 {
     public const int Count = 32;
     public const int Default = 0;
 
-    static readonly string[] names = new string[Count];
-    // Bit j of collides[i] is set when layer i collides with layer j; kept symmetric.
-    static readonly int[] collides = new int[Count];
-    static int version;
-
-    static Layers() => Reset();
-
-    /// <summary>Grows by one on every change of the matrix, so worlds know to refilter their contacts.</summary>
-    internal static int Version => version;
+    static LayerTable L => Runtime.Current.layers;
 
     /// <summary>Forgets every name but "Default" and lets every pair of layers collide again.</summary>
-    public static void Reset()
-    {
-        Array.Fill(names, "");
-        names[Default] = "Default";
-        Array.Fill(collides, ~0);
-        version++;
-    }
+    public static void Reset() => L.Reset();
 
-    public static void SetName(int layer, string name)
-    {
-        if (!Valid(layer)) return;
-        names[layer] = name ?? "";
-    }
+    public static void SetName(int layer, string name) => L.SetName(layer, name);
 
     /// <summary>The layer's name, or "" when it has none.</summary>
-    public static string LayerToName(int layer) => layer >= 0 && layer < Count ? names[layer] : "";
+    public static string LayerToName(int layer) => L.LayerToName(layer);
 
     /// <summary>The lowest layer with the name, or -1.</summary>
-    public static int NameToLayer(string name)
-    {
-        if (string.IsNullOrEmpty(name)) return -1;
-        for (int i = 0; i < Count; i++)
-            if (names[i] == name) return i;
-        return -1;
-    }
+    public static int NameToLayer(string name) => L.NameToLayer(name);
 
     /// <summary>A mask with a bit for each named layer; unknown names are logged and left out.</summary>
-    public static int GetMask(params string[] layerNames)
-    {
-        int mask = 0;
-        if (layerNames == null) return 0;
-        foreach (var n in layerNames)
-        {
-            int layer = NameToLayer(n);
-            if (layer < 0) Log.Line($"layer '{n}' has no number; it is left out of the mask");
-            else mask |= 1 << layer;
-        }
-        return mask;
-    }
+    public static int GetMask(params string[] layerNames) => L.GetMask(layerNames);
 
-    public static void IgnoreLayerCollision(int a, int b, bool ignore = true)
-    {
-        if (!Valid(a) || !Valid(b)) return;
-        int before = collides[a];
-        if (ignore)
-        {
-            collides[a] &= ~(1 << b);
-            collides[b] &= ~(1 << a);
-        }
-        else
-        {
-            collides[a] |= 1 << b;
-            collides[b] |= 1 << a;
-        }
-        if (collides[a] != before) version++;
-    }
+    public static void IgnoreLayerCollision(int a, int b, bool ignore = true) => L.IgnoreLayerCollision(a, b, ignore);
 
-    public static bool GetIgnoreLayerCollision(int a, int b) =>
-        a >= 0 && a < Count && b >= 0 && b < Count && (collides[a] & (1 << b)) == 0;
+    public static bool GetIgnoreLayerCollision(int a, int b) => L.GetIgnoreLayerCollision(a, b);
 
     /// <summary>The layers a collider on this layer collides with, as a mask.</summary>
-    public static int GetCollisionMask(int layer) => layer >= 0 && layer < Count ? collides[layer] : 0;
-
-    static bool Valid(int layer)
-    {
-        if (layer >= 0 && layer < Count) return true;
-        Log.Line($"layer {layer} does not exist (layers are 0..31)");
-        return false;
-    }
+    public static int GetCollisionMask(int layer) => L.GetCollisionMask(layer);
 }

@@ -13,7 +13,11 @@ public static class Physics
     public const float MaxRayLength = 10000f;
 
     /// <summary>Whether rays and overlaps see trigger colliders.</summary>
-    public static bool queriesHitTriggers = true;
+    public static bool queriesHitTriggers
+    {
+        get => Runtime.Current.physics.queriesHitTriggers;
+        set => Runtime.Current.physics.queriesHitTriggers = value;
+    }
 
     /// <summary>The nearest collider on the ray within the distance; <c>collider</c> is null when there is none.</summary>
     public static RaycastHit Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask = ~0)

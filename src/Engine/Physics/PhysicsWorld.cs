@@ -20,7 +20,10 @@ public sealed class PhysicsWorld : IDisposable
     readonly List<RigidBody> movers = new();
     readonly List<Collider> liveColliders = new();
     readonly QueryReportFixtureDelegate wakeOne;
+    readonly LayerTable layers;
     int layerVersion;
+    /// <summary>Whether rays and overlaps see trigger colliders.</summary>
+    public bool queriesHitTriggers = true;
     Body ground;
 
     internal PhysicsWorld(Runtime runtime)
@@ -28,7 +31,8 @@ public sealed class PhysicsWorld : IDisposable
         world = new World(AVector2.Zero);
         queries = new WorldQueries(world);
         wakeOne = WakeFixtureBody;
-        layerVersion = Layers.Version;
+        layers = runtime.layers;
+        layerVersion = layers.Version;
     }
 
     /// <summary>Bodies in the world, counting each static collider's own.</summary>
@@ -48,7 +52,7 @@ public sealed class PhysicsWorld : IDisposable
     internal void Step(float dt)
     {
         if (!(dt > 0)) return;
-        if (layerVersion != Layers.Version) RefilterAll();
+        if (layerVersion != layers.Version) RefilterAll();
         ApplyMovedTransforms();
         BeforeSolve(dt);
         world.Step(dt);
@@ -58,7 +62,7 @@ public sealed class PhysicsWorld : IDisposable
 
     void RefilterAll()
     {
-        layerVersion = Layers.Version;
+        layerVersion = layers.Version;
         foreach (var c in liveColliders) ((ILayerListener)c).LayerChanged();
     }
 

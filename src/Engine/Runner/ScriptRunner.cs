@@ -17,6 +17,8 @@ public sealed class ScriptRunner
     double stickUntil;
     public int FailedExpectations { get; private set; }
     public TextWriter Errors = Console.Error;
+    /// <summary>Where echo and other script output go.</summary>
+    public TextWriter Output = Console.Out;
 
     Runtime rt => host.Runtime;
 
@@ -135,9 +137,9 @@ public sealed class ScriptRunner
                 break;
             case "dump": StateDump.Write(rt, Arg(1)); break;
             case "screenshot":
-                if (!host.Screenshot(Arg(1))) Console.WriteLine($"screenshot {w[1]}: no window, nothing saved");
+                if (!host.Screenshot(Arg(1))) Output.WriteLine($"screenshot {w[1]}: no window, nothing saved");
                 break;
-            case "echo": Console.WriteLine(string.Join(' ', w.Skip(1))); break;
+            case "echo": Output.WriteLine(string.Join(' ', w.Skip(1))); break;
             default: throw new ScriptException(n, $"unknown command {w[0]}");
         }
     }

@@ -14,14 +14,13 @@ public sealed class MenuFocus : Behaviour
     [NonSerialized] readonly List<Button> buttons = new();
     [NonSerialized] int focused;
     [NonSerialized] long liveSince;
-    static long liveCounter;
 
     /// <summary>The button in focus, or null.</summary>
     public Button Focused => focused >= 0 && focused < buttons.Count ? buttons[focused] : null;
 
     protected internal override void OnEnable()
     {
-        liveSince = ++liveCounter;
+        liveSince = owner.runtime.NextOrder();
         focused = -1;
         buttons.Clear();
         MenuFocusInput.For(owner.runtime).Add(this);

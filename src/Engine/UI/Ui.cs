@@ -13,8 +13,6 @@ public static class Ui
     public static readonly Vector2 Left = new(0f, 0.5f), Centre = new(0.5f, 0.5f), Right = new(1f, 0.5f);
     public static readonly Vector2 BottomLeft = new(0f, 0f), Bottom = new(0.5f, 0f), BottomRight = new(1f, 0f);
 
-    static Sprite disc;
-
     /// <summary>True when the pointer is over UI that catches it, or the current press began on the UI.</summary>
     public static bool IsPointerOverUi => Runtime.Current?.GetService<UiInput>()?.PointerOverUi ?? false;
 
@@ -114,7 +112,9 @@ public static class Ui
         Rect(parent, name, anchor, position, size).sceneObject.AddComponent<TouchPad>();
 
     /// <summary>A white disc to tint, for sticks and round markers drawn without art.</summary>
-    public static Sprite Disc => disc ??= MakeDisc(32);
+    public static Sprite Disc => Runtime.Current.State<Art>().disc ??= MakeDisc(32);
+
+    sealed class Art { public Sprite disc; }
 
     static Sprite MakeDisc(int d)
     {

@@ -11,8 +11,6 @@ namespace Engine;
 /// </summary>
 public sealed class UiRect : Component
 {
-    static long layoutVersion;
-
     Vector2 anchorMinValue = new(0.5f), anchorMaxValue = new(0.5f), pivotValue = new(0.5f);
     Vector2 positionValue, sizeValue = new(100f, 100f);
     [NonSerialized] ScreenRect cached;
@@ -39,7 +37,7 @@ public sealed class UiRect : Component
         get
         {
             int frame = owner.runtime.frameCount;
-            long version = Interlocked.Read(ref layoutVersion);
+            long version = owner.runtime.layoutVersion;
             if (frame == cachedFrame && version == cachedVersion) return cached;
             cached = Compute();
             cachedFrame = frame;
@@ -49,7 +47,7 @@ public sealed class UiRect : Component
     }
 
     /// <summary>Makes every rectangle work itself out again (a layout value or a canvas size changed).</summary>
-    internal static void LayoutChanged() => Interlocked.Increment(ref layoutVersion);
+    internal static void LayoutChanged() => Runtime.Current.layoutVersion++;
 
     void Set(ref Vector2 field, Vector2 value)
     {

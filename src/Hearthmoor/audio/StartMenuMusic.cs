@@ -11,17 +11,42 @@ public class StartMenuMusic : Behaviour
     public AudioClip MusicClip;
     public AudioSource MusicSource;
 
-    public static AudioSource AudioSrc;
-    public static bool AudioUnique;
+    public static AudioSource AudioSrc { get => GameState.Current.AudioSrc; set => GameState.Current.AudioSrc = value; }
+    public static bool AudioUnique { get => GameState.Current.AudioUnique; set => GameState.Current.AudioUnique = value; }
 
-    public static AudioClip AttackSound, playerHitSound, EnemyHit, EnemyDeath, Coinsound, Chainsound,
-        BombSound, PotionSound, ShieldSound, LvlUpSound, ArrowSound, ShieldGuard;
+    public static AudioClip AttackSound { get => GameState.Current.AttackSound; set => GameState.Current.AttackSound = value; }
+    public static AudioClip playerHitSound { get => GameState.Current.playerHitSound; set => GameState.Current.playerHitSound = value; }
+    public static AudioClip EnemyHit { get => GameState.Current.EnemyHit; set => GameState.Current.EnemyHit = value; }
+    public static AudioClip EnemyDeath { get => GameState.Current.EnemyDeath; set => GameState.Current.EnemyDeath = value; }
+    public static AudioClip Coinsound { get => GameState.Current.Coinsound; set => GameState.Current.Coinsound = value; }
+    public static AudioClip Chainsound { get => GameState.Current.Chainsound; set => GameState.Current.Chainsound = value; }
+    public static AudioClip BombSound { get => GameState.Current.BombSound; set => GameState.Current.BombSound = value; }
+    public static AudioClip PotionSound { get => GameState.Current.PotionSound; set => GameState.Current.PotionSound = value; }
+    public static AudioClip ShieldSound { get => GameState.Current.ShieldSound; set => GameState.Current.ShieldSound = value; }
+    public static AudioClip LvlUpSound { get => GameState.Current.LvlUpSound; set => GameState.Current.LvlUpSound = value; }
+    public static AudioClip ArrowSound { get => GameState.Current.ArrowSound; set => GameState.Current.ArrowSound = value; }
+    public static AudioClip ShieldGuard { get => GameState.Current.ShieldGuard; set => GameState.Current.ShieldGuard = value; }
 
-    static Dictionary<string, Func<AudioClip>> effects;
+    // each name reads the running game's clip as the sound plays
+    static readonly Dictionary<string, Func<AudioClip>> effects = new(StringComparer.Ordinal)
+    {
+        ["Attack"] = () => AttackSound,
+        ["PlayerHit"] = () => playerHitSound,
+        ["EnemyHit"] = () => EnemyHit,
+        ["EnemyDeath"] = () => EnemyDeath,
+        ["CoinSound"] = () => Coinsound,
+        ["ChainSound"] = () => Chainsound,
+        ["Bomb"] = () => BombSound,
+        ["Potion"] = () => PotionSound,
+        ["Shield"] = () => ShieldSound,
+        ["LvlUp"] = () => LvlUpSound,
+        ["Arrow"] = () => ArrowSound,
+        ["ShieldGuard"] = () => ShieldGuard,
+    };
 
     protected override void Awake()
     {
-        PersistentSingleton.Keep(this, ref AudioUnique);
+        PersistentSingleton.Keep(this, ref GameState.Current.AudioUnique);
     }
 
     protected override void Start()
@@ -50,21 +75,6 @@ public class StartMenuMusic : Behaviour
     public static void PlaySound(string clip)
     {
         if (clip == null) return;
-        effects ??= new Dictionary<string, Func<AudioClip>>(StringComparer.Ordinal)
-        {
-            ["Attack"] = () => AttackSound,
-            ["PlayerHit"] = () => playerHitSound,
-            ["EnemyHit"] = () => EnemyHit,
-            ["EnemyDeath"] = () => EnemyDeath,
-            ["CoinSound"] = () => Coinsound,
-            ["ChainSound"] = () => Chainsound,
-            ["Bomb"] = () => BombSound,
-            ["Potion"] = () => PotionSound,
-            ["Shield"] = () => ShieldSound,
-            ["LvlUp"] = () => LvlUpSound,
-            ["Arrow"] = () => ArrowSound,
-            ["ShieldGuard"] = () => ShieldGuard,
-        };
         if (!effects.TryGetValue(clip, out var row)) return;
         var sound = row();
         if (AudioSrc == null || sound == null) return;

@@ -8,7 +8,9 @@ namespace Hearthmoor;
 /// </summary>
 public static class SpriteBank
 {
-    static readonly Dictionary<string, Sprite[]> frames = new(StringComparer.Ordinal);
+    sealed class FrameLists : Dictionary<string, Sprite[]> { public FrameLists() : base(StringComparer.Ordinal) { } }
+
+    static Dictionary<string, Sprite[]> frames => Runtime.Current.State<FrameLists>();
 
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "content", "sprites");
 

@@ -31,7 +31,6 @@ public static class DungeonBench
     static (double sceneMs, double layoutMs, int objects, double frameUs, int logLines) Floor(int level, bool withRooms)
     {
         var dir = Directory.CreateTempSubdirectory("hearthmoor-dungeon-bench").FullName;
-        var sink = Log.Sink;
         int logLines = 0;
         try
         {
@@ -61,7 +60,6 @@ public static class DungeonBench
         }
         finally
         {
-            Log.Sink = sink;
             try { Directory.Delete(dir, true); } catch (IOException) { }
         }
     }

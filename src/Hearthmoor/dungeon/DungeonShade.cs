@@ -15,7 +15,7 @@ public static class DungeonShade
     const float MaxAlpha = 0.82f;
     static readonly Color Shade = new(7, 6, 11);
     static readonly int[,] Bayer = { { 0, 8, 2, 10 }, { 12, 4, 14, 6 }, { 3, 11, 1, 9 }, { 15, 7, 13, 5 } };
-    static Sprite sprite;
+    sealed class Made { public Sprite sprite; }
 
     public static void Build()
     {
@@ -28,7 +28,8 @@ public static class DungeonShade
 
     static Sprite Sprite()
     {
-        if (sprite != null) return sprite;
+        var made = Runtime.Current.State<Made>();
+        if (made.sprite != null) return made.sprite;
         var img = new PixelImage("dungeon_shade", Width, Height);
         for (int y = 0; y < Height; y++)
             for (int x = 0; x < Width; x++)
@@ -40,6 +41,6 @@ public static class DungeonShade
                 float alpha = Math.Clamp(MathF.Round(level), 0f, 8f) / 8f * MaxAlpha;
                 img.SetPixel(x, y, Shade.WithAlpha(alpha));
             }
-        return sprite = new Sprite(img, new Vector2(0.5f, 0.5f));
+        return made.sprite = new Sprite(img, new Vector2(0.5f, 0.5f));
     }
 }

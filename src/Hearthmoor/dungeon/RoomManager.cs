@@ -19,7 +19,7 @@ public class RoomManager : Behaviour
     Transform trans;
     public bool spawnStuff;
     /// <summary>Start marker, checkpoint and player are placed; cleared by every manager that starts.</summary>
-    public static bool spawnedCheckpoints;
+    public static bool spawnedCheckpoints { get => GameState.Current.spawnedCheckpoints; set => GameState.Current.spawnedCheckpoints = value; }
     /// <summary>The player object; none in the scene leaves the player where it is.</summary>
     SceneObject thePlayer;
 

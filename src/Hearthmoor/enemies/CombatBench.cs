@@ -28,11 +28,9 @@ public static class CombatBench
     static (int rooms, int enemies, double frameUs, double bytesPerFrame, double heapMb) Floor(int level)
     {
         var dir = Directory.CreateTempSubdirectory("hearthmoor-combat-bench").FullName;
-        var sink = Log.Sink;
         try
         {
-            Log.Sink = _ => { };
-            using var rt = new Runtime(null, dir);
+            using var rt = new Runtime(null, dir, logSink: _ => { });
             HearthmoorGame.Setup(rt);
             GameRandom.Seed(777);
             rt.LoadFirstScene("HearthmoorLvl0");
@@ -56,7 +54,6 @@ public static class CombatBench
         }
         finally
         {
-            Log.Sink = sink;
             try { Directory.Delete(dir, true); } catch (IOException) { }
         }
     }

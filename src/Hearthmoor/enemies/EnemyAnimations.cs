@@ -12,11 +12,13 @@ public static class EnemyAnimations
     /// <summary>Values of the sheepman's "mode" parameter.</summary>
     public const int WalkMode = 0, WindupMode = 1, ChargeMode = 2;
 
-    static AnimatorController fantom, flameMob, sheepman;
+    sealed class Made { public AnimatorController fantom, flameMob, sheepman; }
 
-    public static AnimatorController Fantom() => fantom ??= BuildFantom();
-    public static AnimatorController FlameMob() => flameMob ??= BuildFlameMob();
-    public static AnimatorController Sheepman() => sheepman ??= BuildSheepman();
+    static Made Controllers => Runtime.Current.State<Made>();
+
+    public static AnimatorController Fantom() => Controllers.fantom ??= BuildFantom();
+    public static AnimatorController FlameMob() => Controllers.flameMob ??= BuildFlameMob();
+    public static AnimatorController Sheepman() => Controllers.sheepman ??= BuildSheepman();
 
     static AnimationClip Clip(string prefix, float fps, bool loop = true) => new(prefix, SpriteBank.Frames(prefix), fps, loop);
 

@@ -10,29 +10,17 @@ public static class EnemyEffects
 {
     public const int EffectSortingOrder = 1;
 
-    static Runtime builtFor;
-    static SceneObject root, deathPuff, hitSpark;
+    public static SceneObject DeathPuff => GameTemplates.Get(nameof(DeathPuff));
 
-    public static SceneObject DeathPuff => Built(ref deathPuff);
+    public static SceneObject HitSpark => GameTemplates.Get(nameof(HitSpark));
 
-    public static SceneObject HitSpark => Built(ref hitSpark);
-
-    static SceneObject Built(ref SceneObject template)
+    internal static void Register(Templates templates)
     {
-        if (root == null || root.IsDestroyed || builtFor != Runtime.Current) Build();
-        return template;
+        templates.Register(nameof(DeathPuff), root => Make(root, nameof(DeathPuff), "death_puff", 0.07f));
+        templates.Register(nameof(HitSpark), root => Make(root, nameof(HitSpark), "hit_spark", 0.05f));
     }
 
-    static void Build()
-    {
-        builtFor = Runtime.Current;
-        root = SceneObject.CreateTemplate("EnemyEffectTemplates");
-        root.KeepAcrossLoads();
-        deathPuff = Make("DeathPuff", "death_puff", 0.07f);
-        hitSpark = Make("HitSpark", "hit_spark", 0.05f);
-    }
-
-    static SceneObject Make(string name, string prefix, float frameTime)
+    static SceneObject Make(SceneObject root, string name, string prefix, float frameTime)
     {
         var effect = new SceneObject(name, root);
         var sprite = effect.AddComponent<SpriteRenderer>();

@@ -35,21 +35,26 @@ public static class EnemyFactory
     /// <summary>A cold lilac cast on the spawner's bones, the fantoms' own colour.</summary>
     static readonly Color HauntedBone = new(214, 196, 255);
 
-    static SceneObject[] templates;
-    static SceneObject trailPiece;
+    /// <summary>The trail piece's template name.</summary>
+    public const string TrailPieceName = "TrailPiece";
 
-    /// <summary>The active scene's template of a kind, made on first use.</summary>
+    /// <summary>The active scene's template of a kind, made on first use; it is named after the kind.</summary>
     public static SceneObject Template(EnemyKind kind)
     {
-        templates ??= new SceneObject[Enum.GetValues<EnemyKind>().Length];
-        int i = (int)kind;
-        if (i < 0 || i >= templates.Length)
+        if (!Enum.IsDefined(kind))
         {
             Log.Line($"enemies: no kind {kind}, a fantom instead");
-            i = (int)EnemyKind.Fantom;
+            kind = EnemyKind.Fantom;
         }
-        if (!InActiveScene(templates[i])) templates[i] = Build((EnemyKind)i);
-        return templates[i];
+        return GameTemplates.Get(kind.ToString());
+    }
+
+    /// <summary>Enemy templates belong to the scene they are made in, so every scene builds its own.</summary>
+    internal static void Register(Templates templates)
+    {
+        foreach (var kind in Enum.GetValues<EnemyKind>())
+            templates.Register(kind.ToString(), _ => Build(kind), keptForRun: false);
+        templates.Register(TrailPieceName, _ => MakeTrailPiece(), keptForRun: false);
     }
 
     /// <summary>A live copy of the kind's template at a world position, under the parent when one is given.</summary>
@@ -60,9 +65,6 @@ public static class EnemyFactory
     /// The pickups enemies of this scene drop (any may be null): set on the templates made so far and on those
     /// made later in the same scene.
     /// </summary>
-    static bool InActiveScene(SceneObject o) =>
-        o is { IsDestroyed: false } && o.Scene == Runtime.Current.scenes.ActiveScene;
-
     static SceneObject Build(EnemyKind kind) => kind switch
     {
         EnemyKind.FlameMob => FlameMob(),
@@ -197,10 +199,11 @@ public static class EnemyFactory
     }
 
     /// <summary>The pooled flame both trails drop, stored switched off so its copies start in the pool.</summary>
-    static SceneObject TrailPiece()
+    static SceneObject TrailPiece() => GameTemplates.Get(TrailPieceName);
+
+    static SceneObject MakeTrailPiece()
     {
-        if (InActiveScene(trailPiece)) return trailPiece;
-        var o = SceneObject.CreateTemplate("TrailPiece");
+        var o = SceneObject.CreateTemplate(TrailPieceName);
         o.layer = GameLayers.Enemies;
         o.SetActive(false);
         var hit = o.AddComponent<CircleCollider>();
@@ -212,7 +215,7 @@ public static class EnemyFactory
         sprite.sprite = SpriteBank.Get("flame_trail_0");
         sprite.sortingOrder = TrailOrder;
         o.AddComponent<TrailFlameLook>();
-        return trailPiece = o;
+        return o;
     }
 
     /// <summary>Enemies drop the run's pickups: a coin or one of the three potions.</summary>

@@ -18,8 +18,8 @@ public class TrailDamage : Behaviour
     int dungeonlevel;
     SceneObject player;
 
-    public static bool canTrailHit;
-    public static float TrailHitTime;
+    public static bool canTrailHit { get => GameState.Current.canTrailHit; set => GameState.Current.canTrailHit = value; }
+    public static float TrailHitTime { get => GameState.Current.TrailHitTime; set => GameState.Current.TrailHitTime = value; }
 
     protected override void Awake()
     {

@@ -9,7 +9,7 @@ namespace Hearthmoor;
 /// </summary>
 public class ChestTrigger : Behaviour
 {
-    public static bool keySPawned;
+    public static bool keySPawned { get => GameState.Current.keySPawned; set => GameState.Current.keySPawned = value; }
 
     public SceneObject key;
     public Sprite newSprite;

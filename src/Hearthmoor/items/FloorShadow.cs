@@ -11,7 +11,7 @@ public static class FloorShadow
 {
     const int Height = 3;
     static readonly Color Shade = new(20, 16, 28, 120);
-    static readonly Dictionary<int, Sprite> byWidth = new();
+    sealed class Ovals : Dictionary<int, Sprite> { }
 
     public static void Add(SceneObject pickup, Sprite picture)
     {
@@ -44,19 +44,17 @@ public static class FloorShadow
 
     static Sprite Oval(int width, float ppu)
     {
-        lock (byWidth)
+        var byWidth = Runtime.Current.State<Ovals>();
+        if (byWidth.TryGetValue(width, out var made)) return made;
+        var image = new PixelImage($"floor_shadow_{width}", width, Height);
+        int inset = width >= 6 ? 2 : 1;
+        for (int x = 0; x < width; x++)
         {
-            if (byWidth.TryGetValue(width, out var made)) return made;
-            var image = new PixelImage($"floor_shadow_{width}", width, Height);
-            int inset = width >= 6 ? 2 : 1;
-            for (int x = 0; x < width; x++)
-            {
-                image.SetPixel(x, 1, Shade);
-                if (x < inset || x >= width - inset) continue;
-                image.SetPixel(x, 0, Shade);
-                image.SetPixel(x, 2, Shade);
-            }
-            return byWidth[width] = new Sprite(image, new Vector2(0.5f), ppu);
+            image.SetPixel(x, 1, Shade);
+            if (x < inset || x >= width - inset) continue;
+            image.SetPixel(x, 0, Shade);
+            image.SetPixel(x, 2, Shade);
         }
+        return byWidth[width] = new Sprite(image, new Vector2(0.5f), ppu);
     }
 }

@@ -8,7 +8,7 @@ public class PickUpGold : Behaviour
     public const int Value = 10;
 
     /// <summary>The gold total written last.</summary>
-    public static int gold;
+    public static int gold { get => GameState.Current.gold; set => GameState.Current.gold = value; }
 
     [NonSerialized] bool taken;
 

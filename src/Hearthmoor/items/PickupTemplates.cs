@@ -5,7 +5,7 @@ namespace Hearthmoor;
 
 /// <summary>
 /// The templates of everything the player collects by walking into it: the gold coin, the key, the three world
-/// potions with their potion buttons, the loot chest and the key chest. They are made once per run under a root
+/// potions with their potion buttons, the loot chest and the key chest. They are made once per run, on first use, and
 /// kept across loads, because potion buttons in the HUD outlive the floor they were picked up on and must still
 /// drop their potion. Copy them with <see cref="SceneObject.Instantiate(SceneObject, Vector3, float)"/>.
 /// </summary>
@@ -19,61 +19,71 @@ public static class PickupTemplates
     static readonly Vector2 ChestTriggerSize = new(1.3f, 1.2f), ChestBodySize = new(0.9f, 0.5f);
     const float ChestBodyDrop = 0.2f;
 
-    static Runtime builtFor;
-    static SceneObject root, coin, key, healthPotion, staminaPotion, rejuvPotion;
-    static SceneObject healthButton, staminaButton, rejuvButton, lootChest, keyChest;
-
-    public static SceneObject GoldCoin => Built(ref coin);
-    public static SceneObject Key => Built(ref key);
-    public static SceneObject HealthPotion => Built(ref healthPotion);
-    public static SceneObject StaminaPotion => Built(ref staminaPotion);
-    public static SceneObject RejuvenationPotion => Built(ref rejuvPotion);
+    public static SceneObject GoldCoin => GameTemplates.Get(nameof(GoldCoin));
+    public static SceneObject Key => GameTemplates.Get(nameof(Key));
+    public static SceneObject HealthPotion => GameTemplates.Get(nameof(HealthPotion));
+    public static SceneObject StaminaPotion => GameTemplates.Get(nameof(StaminaPotion));
+    public static SceneObject RejuvenationPotion => GameTemplates.Get(nameof(RejuvenationPotion));
     /// <summary>The potion buttons that the world potions become in a potion slot.</summary>
-    public static SceneObject HealthPotionButton => Built(ref healthButton);
-    public static SceneObject StaminaPotionButton => Built(ref staminaButton);
-    public static SceneObject RejuvenationPotionButton => Built(ref rejuvButton);
-    public static SceneObject LootChest => Built(ref lootChest);
+    public static SceneObject HealthPotionButton => GameTemplates.Get(nameof(HealthPotionButton));
+    public static SceneObject StaminaPotionButton => GameTemplates.Get(nameof(StaminaPotionButton));
+    public static SceneObject RejuvenationPotionButton => GameTemplates.Get(nameof(RejuvenationPotionButton));
+    public static SceneObject LootChest => GameTemplates.Get(nameof(LootChest));
     /// <summary>The floor's key chest, for the room manager to place.</summary>
-    public static SceneObject KeyChest => Built(ref keyChest);
+    public static SceneObject KeyChest => GameTemplates.Get(nameof(KeyChest));
 
-    static SceneObject Built(ref SceneObject template)
+    internal static void Register(Templates templates)
     {
-        if (root == null || root.IsDestroyed || builtFor != Runtime.Current) Build();
-        return template;
+        templates.Register(nameof(GoldCoin), MakeCoin);
+        templates.Register(nameof(Key), root =>
+        {
+            var key = Floor(root, "Key", KeyTag, KeyRadius, "key");
+            key.AddComponent<PickUpKey>();
+            return key;
+        });
+        templates.Register(nameof(HealthPotion), root => Potion(root, "HealthPotion", "potion_health", PotionKind.Health));
+        templates.Register(nameof(StaminaPotion), root => Potion(root, "StaminaPotion", "potion_stamina", PotionKind.Stamina));
+        templates.Register(nameof(RejuvenationPotion), root => Potion(root, "RejuvenationPotion", "potion_rejuvenation", PotionKind.Rejuvenation));
+        // a potion's button is made with the potion and drops it again
+        templates.Register(nameof(HealthPotionButton), _ => ButtonOf(HealthPotion));
+        templates.Register(nameof(StaminaPotionButton), _ => ButtonOf(StaminaPotion));
+        templates.Register(nameof(RejuvenationPotionButton), _ => ButtonOf(RejuvenationPotion));
+        templates.Register(nameof(LootChest), MakeLootChest);
+        templates.Register(nameof(KeyChest), MakeKeyChest);
     }
 
-    static void Build()
+    static SceneObject MakeCoin(SceneObject root)
     {
-        builtFor = Runtime.Current;
-        root = SceneObject.CreateTemplate("PickupTemplates");
-        root.KeepAcrossLoads();
-
-        coin = Floor("GoldCoin", CoinTag, CoinRadius, "coin_0");
+        var coin = Floor(root, "GoldCoin", CoinTag, CoinRadius, "coin_0");
         coin.AddComponent<PickUpGold>();
         var spin = coin.GetComponent<PickupLook>();
         spin.frames = SpriteBank.Frames("coin");
         spin.glintEvery = 3.1f;
+        return coin;
+    }
 
-        key = Floor("Key", KeyTag, KeyRadius, "key");
-        key.AddComponent<PickUpKey>();
-
-        healthPotion = Potion("HealthPotion", "potion_health", PotionKind.Health, out healthButton);
-        staminaPotion = Potion("StaminaPotion", "potion_stamina", PotionKind.Stamina, out staminaButton);
-        rejuvPotion = Potion("RejuvenationPotion", "potion_rejuvenation", PotionKind.Rejuvenation, out rejuvButton);
-
-        lootChest = Chest("LootChest", "chest_loot");
+    static SceneObject MakeLootChest(SceneObject root)
+    {
+        var lootChest = Chest(root, "LootChest", "chest_loot");
         var loot = lootChest.AddComponent<LootChest>();
         loot.newSprite = Art("chest_loot_open");
         lootChest.AddComponent<RandomAttributes>().ID = ChestItemId;
-
-        keyChest = Chest("KeyChest", "chest_key");
-        var release = keyChest.AddComponent<ChestTrigger>();
-        release.key = key;
-        release.newSprite = Art("chest_key_open");
+        return lootChest;
     }
 
+    static SceneObject MakeKeyChest(SceneObject root)
+    {
+        var keyChest = Chest(root, "KeyChest", "chest_key");
+        var release = keyChest.AddComponent<ChestTrigger>();
+        release.key = Key;
+        release.newSprite = Art("chest_key_open");
+        return keyChest;
+    }
+
+    static SceneObject ButtonOf(SceneObject potion) => potion.GetComponent<Pickup>().healthButton;
+
     /// <summary>A pickup lying on the floor: a trigger on the pickups layer and a bobbing, glinting picture.</summary>
-    static SceneObject Floor(string name, string tag, float radius, string sprite)
+    static SceneObject Floor(SceneObject root, string name, string tag, float radius, string sprite)
     {
         var o = new SceneObject(name, root) { tag = tag, layer = GameLayers.Pickups };
         var trigger = o.AddComponent<CircleCollider>();
@@ -98,9 +108,9 @@ public static class PickupTemplates
         return o;
     }
 
-    static SceneObject Potion(string name, string sprite, PotionKind kind, out SceneObject button)
+    static SceneObject Potion(SceneObject root, string name, string sprite, PotionKind kind)
     {
-        button = new SceneObject(name + "Button", root);
+        var button = new SceneObject(name + "Button", root);
         var rect = button.AddComponent<UiRect>();
         rect.anchorMin = Vector2.Zero;
         rect.anchorMax = Vector2.One;
@@ -112,14 +122,14 @@ public static class PickupTemplates
         var use = button.AddComponent<SpawnItem>();
         use.kind = kind;
 
-        var potion = Floor(name, PotionTag, PotionRadius, sprite);
+        var potion = Floor(root, name, PotionTag, PotionRadius, sprite);
         potion.AddComponent<Pickup>().healthButton = button;
         use.TheItem = potion;
         return potion;
     }
 
     /// <summary>A chest: the picture is its state; a solid body to bump into inside a larger trigger.</summary>
-    static SceneObject Chest(string name, string sprite)
+    static SceneObject Chest(SceneObject root, string name, string sprite)
     {
         var o = new SceneObject(name, root) { tag = ChestTag, layer = GameLayers.Pickups };
         var picture = o.AddComponent<SpriteRenderer>();

@@ -19,19 +19,14 @@ public static class WorldItems
 
     public const float TriggerRadius = 0.45f;
 
-    static Runtime builtFor;
-    static SceneObject root;
-    static SceneObject[] templates;
-
     /// <summary>The tag of a kind's world items ("SpawnedSword" …), or "" for no kind.</summary>
     public static string TagOf(int kind) => kind >= 1 && kind < tags.Length ? tags[kind] : "";
 
     /// <summary>The template of a kind, or null for no kind.</summary>
-    public static SceneObject Template(int kind)
-    {
-        if (root == null || root.IsDestroyed || builtFor != Runtime.Current) Build();
-        return kind >= 1 && kind < tags.Length ? templates[kind] : null;
-    }
+    public static SceneObject Template(int kind) => kind >= 1 && kind < tags.Length ? GameTemplates.Get(TemplateName(kind)) : null;
+
+    /// <summary>The template name of a kind's world item: "SwordItem", "ShieldItem", "ArmorItem", "HelmItem", "BootsItem".</summary>
+    static string TemplateName(int kind) => char.ToUpperInvariant(kindNames[kind][0]) + kindNames[kind][1..] + "Item";
 
     /// <summary>Gives a loot generator the five templates.</summary>
     public static void Supply(RandomAttributes generator)
@@ -44,19 +39,19 @@ public static class WorldItems
         generator.SpawnedBoots = Template(5);
     }
 
-    static void Build()
+    internal static void Register(Templates templates)
     {
-        builtFor = Runtime.Current;
-        root = SceneObject.CreateTemplate("WorldItemTemplates");
-        root.KeepAcrossLoads();
-        templates = new SceneObject[tags.Length];
-        for (int kind = 1; kind < tags.Length; kind++) templates[kind] = Make(kind, FirstTemplateId + kind - 1);
+        for (int kind = 1; kind < tags.Length; kind++)
+        {
+            int k = kind;
+            templates.Register(TemplateName(k), root => Make(root, k, FirstTemplateId + k - 1));
+        }
     }
 
-    static SceneObject Make(int kind, int gameObjectID)
+    static SceneObject Make(SceneObject root, int kind, int gameObjectID)
     {
         string kindName = kindNames[kind];
-        var item = new SceneObject(char.ToUpperInvariant(kindName[0]) + kindName[1..] + "Item", root)
+        var item = new SceneObject(TemplateName(kind), root)
         {
             tag = tags[kind],
             layer = GameLayers.Pickups,

@@ -11,14 +11,13 @@ namespace Hearthmoor;
 public class CameraController : Behaviour
 {
     /// <summary>A camera shake is asked for; every hit on the player that is not blocked sets it.</summary>
-    public static bool camshaking;
+    public static bool camshaking { get => GameState.Current.camshaking; set => GameState.Current.camshaking = value; }
 
     const float ShakeWindow = 0.3f;
     /// <summary>Depth of the shake offset before scaling; a flat view ignores it.</summary>
     const float ShakeDepth = -15.29f;
 
     float shaketime;
-    static bool cameraExists;
     public Animator camAnim;
     public SceneObject player;
     Vector3 offset;
@@ -30,7 +29,7 @@ public class CameraController : Behaviour
         if (!SceneRef.Alive(player)) player = SceneObject.FindWithTag("Player");
         if (player != null) offset = transform.position - player.transform.position;
         else Log.Line("camera made with no player to follow");
-        PersistentSingleton.Keep(this, ref cameraExists);
+        PersistentSingleton.Keep(this, ref GameState.Current.cameraExists);
     }
 
     protected override void LateUpdate()

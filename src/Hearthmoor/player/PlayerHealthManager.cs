@@ -21,9 +21,9 @@ public class PlayerHealthManager : Behaviour
     public float hpregen;
     public int armor;
     public Slider healthSlider, XpSLider, StaminaSlider;
-    public static int playerMaxHealth = 500;
+    public static int playerMaxHealth { get => GameState.Current.playerMaxHealth; set => GameState.Current.playerMaxHealth = value; }
     public float playerCurrentHealth = 500;
-    public static int playerMaxStamina = 50;
+    public static int playerMaxStamina { get => GameState.Current.playerMaxStamina; set => GameState.Current.playerMaxStamina = value; }
     public float playerCurrentStamina = 50;
     public float HPAmount;
     public float SmallHPAmount;

@@ -4,8 +4,8 @@ using Engine;
 namespace Hearthmoor;
 
 /// <summary>
-/// The templates of the player's shots: the arrow (with its blast) and the sword bolt. Made once per run and kept
-/// across loads. Shots are triggers on the projectiles layer with dynamic bodies, so they report what they fly
+/// The templates of the player's shots: the arrow (with its blast) and the sword bolt. Made once per run, on first use, and
+/// kept across loads. Shots are triggers on the projectiles layer with dynamic bodies, so they report what they fly
 /// into without pushing it, and draw above the characters.
 /// </summary>
 public static class ProjectileTemplates
@@ -18,26 +18,14 @@ public static class ProjectileTemplates
     static readonly Vector2 ArrowHeadSize = new(0.3f, 0.25f), ArrowHeadOffset = new(0.35f, 0f);
     const float BlastRadius = 1f, BlastSeconds = 0.67f;
 
-    static Runtime builtFor;
-    static SceneObject root, arrow, swordBolt;
+    public static SceneObject Arrow => GameTemplates.Get(nameof(Arrow));
 
-    public static SceneObject Arrow => Built(ref arrow);
+    public static SceneObject SwordBolt => GameTemplates.Get(nameof(SwordBolt));
 
-    public static SceneObject SwordBolt => Built(ref swordBolt);
-
-    static SceneObject Built(ref SceneObject template)
+    internal static void Register(Templates templates)
     {
-        if (root == null || root.IsDestroyed || builtFor != Runtime.Current) Build();
-        return template;
-    }
-
-    static void Build()
-    {
-        builtFor = Runtime.Current;
-        root = SceneObject.CreateTemplate("ProjectileTemplates");
-        root.KeepAcrossLoads();
-        arrow = MakeArrow();
-        swordBolt = MakeSwordBolt();
+        templates.Register(nameof(Arrow), MakeArrow);
+        templates.Register(nameof(SwordBolt), MakeSwordBolt);
     }
 
     static SceneObject Shot(string name, SceneObject parent, BodyKind kind)
@@ -50,7 +38,7 @@ public static class ProjectileTemplates
         return o;
     }
 
-    static SceneObject MakeArrow()
+    static SceneObject MakeArrow(SceneObject root)
     {
         var o = Shot("Arrow", root, BodyKind.Dynamic);
         var head = o.AddComponent<BoxCollider>();
@@ -82,7 +70,7 @@ public static class ProjectileTemplates
         return o;
     }
 
-    static SceneObject MakeSwordBolt()
+    static SceneObject MakeSwordBolt(SceneObject root)
     {
         var o = Shot("SwordBolt", root, BodyKind.Dynamic);
         RoundFrames(o, BoltRadius, "sword_bolt").framesPerSecond = 12;

@@ -12,15 +12,20 @@ namespace Hearthmoor;
 public partial class TestAnimated : Behaviour
 {
     /// <summary>Seconds left of the jump state, while holes do not catch the player.</summary>
-    public static float ignoreGravityCounter;
+    public static float ignoreGravityCounter { get => GameState.Current.ignoreGravityCounter; set => GameState.Current.ignoreGravityCounter = value; }
     /// <summary>The hit sound has played, or a fall has already done its damage.</summary>
-    public static bool HitPlayerSoundPlayed;
+    public static bool HitPlayerSoundPlayed { get => GameState.Current.HitPlayerSoundPlayed; set => GameState.Current.HitPlayerSoundPlayed = value; }
     /// <summary>"Up", "Down", "Left" or "Right"; empty until the joystick first moves.</summary>
-    public static string animDirection = "";
-    public static float speedMovements = 5;
+    public static string animDirection { get => GameState.Current.animDirection; set => GameState.Current.animDirection = value; }
+    public static float speedMovements { get => GameState.Current.speedMovements; set => GameState.Current.speedMovements = value; }
 
-    public static bool spellButtonIsBomb, spellButtonIsTurret, spellButtonIsMagnet, spellButtonIsShield;
-    public static bool specialButtonIsArrow, specialButtonIsHook, specialButtonIsFlail;
+    public static bool spellButtonIsBomb { get => GameState.Current.spellButtonIsBomb; set => GameState.Current.spellButtonIsBomb = value; }
+    public static bool spellButtonIsTurret { get => GameState.Current.spellButtonIsTurret; set => GameState.Current.spellButtonIsTurret = value; }
+    public static bool spellButtonIsMagnet { get => GameState.Current.spellButtonIsMagnet; set => GameState.Current.spellButtonIsMagnet = value; }
+    public static bool spellButtonIsShield { get => GameState.Current.spellButtonIsShield; set => GameState.Current.spellButtonIsShield = value; }
+    public static bool specialButtonIsArrow { get => GameState.Current.specialButtonIsArrow; set => GameState.Current.specialButtonIsArrow = value; }
+    public static bool specialButtonIsHook { get => GameState.Current.specialButtonIsHook; set => GameState.Current.specialButtonIsHook = value; }
+    public static bool specialButtonIsFlail { get => GameState.Current.specialButtonIsFlail; set => GameState.Current.specialButtonIsFlail = value; }
 
     /// <summary>How long the player falls into a hole before the checkpoint takes it back.</summary>
     const float FallTime = 0.6f;

@@ -13,7 +13,7 @@ public static class HubScene
     public const string Name = "HearthmoorLvl0";
 
     /// <summary>Set by the start menu's play: the hub's first frame starts the player's regeneration.</summary>
-    public static bool regenerateOnArrival;
+    public static bool regenerateOnArrival { get => GameState.Current.regenerateOnArrival; set => GameState.Current.regenerateOnArrival = value; }
     public const string DungeonMusicName = "DungeonMusic";
 
     public static void Build()

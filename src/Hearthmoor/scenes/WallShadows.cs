@@ -13,11 +13,13 @@ public static class WallShadows
     public const int Order = -24;
 
     static readonly Color Deep = new(20, 16, 28, 88), Soft = new(20, 16, 28, 40);
-    static Sprite west, north, corner;
+    sealed class Made { public Sprite west, north, corner; }
 
-    static Sprite West => west ??= Make("town_shade_west", true, false);
-    static Sprite North => north ??= Make("town_shade_north", false, true);
-    static Sprite Corner => corner ??= Make("town_shade_corner", true, true);
+    static Made Art => Runtime.Current.State<Made>();
+
+    static Sprite West => Art.west ??= Make("town_shade_west", true, false);
+    static Sprite North => Art.north ??= Make("town_shade_north", false, true);
+    static Sprite Corner => Art.corner ??= Make("town_shade_corner", true, true);
 
     public static void Build(SceneObject root, TownLayout town)
     {

@@ -19,7 +19,7 @@ public class ExitDungeon : Behaviour
     public int keyrequired;
     public int DungeonLevel;
     /// <summary>The popup copy of the exit that started last.</summary>
-    public static SceneObject ThePopup;
+    public static SceneObject ThePopup { get => GameState.Current.ThePopup; set => GameState.Current.ThePopup = value; }
 
     [NonSerialized] bool loggedKeyState, keyStateLogged;
 

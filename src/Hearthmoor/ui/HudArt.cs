@@ -17,11 +17,13 @@ public static class HudArt
     public static readonly Color Ink = new(20, 16, 28);
     public static readonly Color Muted = new(200, 192, 184);
 
-    static Sprite healthFill, manaFill, xpFill;
+    sealed class Made { public Sprite healthFill, manaFill, xpFill; }
 
-    public static Sprite HealthFill => healthFill ??= Strip("hud_fill_health", "e878a8", "e04a3a", "9a2a2e");
-    public static Sprite ManaFill => manaFill ??= Strip("hud_fill_mana", "7ad8e8", "3a98c8", "3a5ab8");
-    public static Sprite XpFill => xpFill ??= Strip("hud_fill_xp", "9fd858", "5ea83a", "2f7a3a");
+    static Made Art => Runtime.Current.State<Made>();
+
+    public static Sprite HealthFill => Art.healthFill ??= Strip("hud_fill_health", "e878a8", "e04a3a", "9a2a2e");
+    public static Sprite ManaFill => Art.manaFill ??= Strip("hud_fill_mana", "7ad8e8", "3a98c8", "3a5ab8");
+    public static Sprite XpFill => Art.xpFill ??= Strip("hud_fill_xp", "9fd858", "5ea83a", "2f7a3a");
 
     /// <summary>One pixel wide and as tall as the bar frame's inside: highlight, three rows of body, two of shade.</summary>
     static Sprite Strip(string name, string light, string body, string shade)

@@ -21,8 +21,6 @@ public sealed class Minimap : Behaviour
     public static readonly Color PortalColour = new(176, 112, 216);
     static readonly Color Unknown = new(77, 72, 88), Seen = new(106, 138, 160), Visited = new(184, 176, 160), Here = new(247, 212, 74);
 
-    static bool mapExists;
-    static Minimap current;
 
     public Button mapButton;
     public SceneObject panel;
@@ -46,12 +44,12 @@ public sealed class Minimap : Behaviour
     [NonSerialized] bool dirty, placed;
 
     /// <summary>The run's map, made the first time a floor asks for it.</summary>
-    public static Minimap Ensure() => SceneRef.Alive(current) ? current : MinimapBuilder.Build();
+    public static Minimap Ensure() => SceneRef.Alive(GameState.Current.minimap) ? GameState.Current.minimap : MinimapBuilder.Build();
 
     protected override void Awake()
     {
-        if (!PersistentSingleton.Keep(this, ref mapExists)) return;
-        current = this;
+        if (!PersistentSingleton.Keep(this, ref GameState.Current.mapExists)) return;
+        GameState.Current.minimap = this;
         mapButton?.AddListener(Toggle);
         Show(false);
     }

@@ -36,9 +36,9 @@ public static class MinimapBuilder
         ['l'] = new Color(222, 222, 222),
         ['s'] = new Color(160, 160, 160),
     };
-    static Sprite roomTile;
+    sealed class Made { public Sprite roomTile; }
 
-    static Sprite RoomTile => roomTile ??= Tile();
+    static Sprite RoomTile => Runtime.Current.State<Made>().roomTile ??= Tile();
 
     static Sprite Tile()
     {

@@ -3,9 +3,9 @@ using Engine;
 namespace Hearthmoor;
 
 /// <summary>
-/// Keeps one instance of an object for the whole run. A behaviour calls <see cref="Keep"/> with its own static
-/// flag: the first caller sets the flag and its object outlives every scene load; any later caller (the copy that
-/// comes with each new load of the object's home scene) removes its own object. The flag is never cleared.
+/// Keeps one instance of an object for the whole run. A behaviour calls <see cref="Keep"/> with its own flag in the
+/// run's state: the first caller sets the flag and its object outlives every scene load; any later caller (the copy
+/// that comes with each new load of the object's home scene) removes its own object. The flag lasts for the run.
 /// </summary>
 public static class PersistentSingleton
 {
