@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Engine;
 
 namespace Hearthmoor;
@@ -111,11 +110,11 @@ public class PlayerHealthManager : Behaviour
         ShowBar(healthSlider, playerMaxHealth, playerCurrentHealth);
         ShowBar(StaminaSlider, playerMaxStamina, playerCurrentStamina);
 
-        SetText(dmgtext, PlayerDamage.ToString(CultureInfo.InvariantCulture));
-        SetText(hptext, playerMaxHealth.ToString(CultureInfo.InvariantCulture));
-        SetText(manatext, playerMaxStamina.ToString(CultureInfo.InvariantCulture));
-        SetText(CCtext, critChance.ToString(CultureInfo.InvariantCulture));
-        SetText(CFtext, critFactor.ToString(CultureInfo.InvariantCulture));
+        SetText(dmgtext, NumberText.Whole(PlayerDamage));
+        SetText(hptext, NumberText.Whole(playerMaxHealth));
+        SetText(manatext, NumberText.Whole(playerMaxStamina));
+        SetText(CCtext, NumberText.Real(critChance));
+        SetText(CFtext, NumberText.Real(critFactor));
 
         if (playerCurrentHealth <= 0)
         {
@@ -159,8 +158,9 @@ public class PlayerHealthManager : Behaviour
             StartMenuMusic.PlaySound("ShieldGuard");
             return;
         }
-        // armour works in whole hundreds: below 100 it takes nothing off
-        playerCurrentHealth -= damageToGive - armor / 100 * damageToGive;
+        // armour works in whole hundreds: below 100 it takes nothing off, from 100 it stops the hit; past 200 the
+        // sum would go below zero, and a hit never heals
+        playerCurrentHealth -= MathF.Max(0, damageToGive - armor / 100 * damageToGive);
         CameraController.camshaking = true;
         Prefs.SetFloat(ProfileKeys.playerCurrentHealth, playerCurrentHealth);
         if (!TestAnimated.HitPlayerSoundPlayed)
