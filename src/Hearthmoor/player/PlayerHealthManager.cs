@@ -158,8 +158,8 @@ public class PlayerHealthManager : Behaviour
             StartMenuMusic.PlaySound("ShieldGuard");
             return;
         }
-        // armour works in whole hundreds: below 100 it takes nothing off, from 100 it stops the hit; past 200 the
-        // sum would go below zero, and a hit never heals
+        // armour works in whole hundreds: below 100 it takes nothing off, from 100 it stops the hit; from 200 on the
+        // sum would go below zero, but a hit never heals
         playerCurrentHealth -= MathF.Max(0, damageToGive - armor / 100 * damageToGive);
         CameraController.camshaking = true;
         Prefs.SetFloat(ProfileKeys.playerCurrentHealth, playerCurrentHealth);
