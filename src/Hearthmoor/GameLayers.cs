@@ -42,8 +42,9 @@ public static class GameLayers
         Layers.IgnoreLayerCollision(Walls, Weapon);
         // enemies walking over loot wake no pickup checks
         Layers.IgnoreLayerCollision(Enemies, Pickups);
-        // the player's shots fly over pits and loot and pass through the player and each other
-        foreach (int layer in new[] { Projectiles, PlayerLayer, Jumping, IgnoreCollision, Weapon, Holes, Pickups })
+        // the player's shots pass through the player and each other; they do see pits and loot, where a sword bolt
+        // vanishes as at any other trigger, and an arrow, which heeds enemies only, flies on
+        foreach (int layer in new[] { Projectiles, PlayerLayer, Jumping, IgnoreCollision, Weapon })
             Layers.IgnoreLayerCollision(Projectiles, layer);
     }
 }

@@ -96,7 +96,7 @@ public class MapSpriteSelectorTests
         });
         w.Frames(1);
         sel.PickSprite();
-        var made = w.rt.AllObjects().Where(o => !o.IsTemplate && o.name.StartsWith("sp")).ToList();
+        var made = w.rt.AllObjects().Where(o => !o.IsTemplate && o.name.StartsWith("sp", StringComparison.Ordinal)).ToList();
         Assert.Equal(roomsAfterTwoPicks, made.Count);
         Assert.All(made, o => Assert.Equal(new System.Numerics.Vector3(64, -32, 0), o.transform.position));
     }

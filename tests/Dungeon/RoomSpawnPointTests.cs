@@ -54,9 +54,9 @@ public class RoomSpawnPointTests
             var expected = cases[i].room == null ? Array.Empty<Vector3>() : new[] { new Vector3(i * 100, 0, 0) + SpawnOffset };
             Assert.Equal(expected, w.rt.AllObjects().Where(o => !o.IsTemplate && o.name == cases[i].room).Select(o => o.transform.position));
         }
-        Assert.Equal(cases.Length, w.rt.AllObjects().Count(o => o.name.StartsWith("point")));
+        Assert.Equal(cases.Length, w.rt.AllObjects().Count(o => o.name.StartsWith("point", StringComparison.Ordinal)));
         w.Seconds(3.6f);
-        Assert.Equal(0, w.rt.AllObjects().Count(o => o.name.StartsWith("point")));
+        Assert.Equal(0, w.rt.AllObjects().Count(o => o.name.StartsWith("point", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -128,9 +128,9 @@ public class PhysicsTests
         });
         Steps(w, 40);
         if (change == "layer changed mid-contact") mover.layer = 8;
-        if (change.StartsWith("matrix")) Layers.IgnoreLayerCollision(0, 8);
+        if (change.StartsWith("matrix", StringComparison.Ordinal)) Layers.IgnoreLayerCollision(0, 8);
         Steps(w, 20);
-        if (change.StartsWith("matrix")) Layers.IgnoreLayerCollision(0, 8, false);
+        if (change.StartsWith("matrix", StringComparison.Ordinal)) Layers.IgnoreLayerCollision(0, 8, false);
         Steps(w, 20);
 
         Assert.Equal(expected, zoneLog.Sequence());

@@ -182,14 +182,14 @@ public class UiTests
         foreach (var part in how.Split(' ')[0].Split('+'))
             if (Enum.TryParse<Key>(part, true, out var k)) rt.input.SetKey(k, true);
         if (!how.Contains("pad")) rt.input.PadStick = Vector2.Zero;
-        if (how.StartsWith("drag"))
+        if (how.StartsWith("drag", StringComparison.Ordinal))
         {
             rt.input.SetPointer(centre, true);
             rt.Frame(Step);
             var offset = how == "drag half" ? new Vector2(50, 25) : new Vector2(300, -400);
-            rt.input.SetPointer(centre + new Vector2(offset.X, -offset.Y), !how.EndsWith("release"));
+            rt.input.SetPointer(centre + new Vector2(offset.X, -offset.Y), !how.EndsWith("release", StringComparison.Ordinal));
         }
-        if (how.StartsWith("scripted"))
+        if (how.StartsWith("scripted", StringComparison.Ordinal))
         {
             rt.input.SetKey(Key.Right, true);
             stick.SetScripted(how == "scripted long" ? new Vector2(3, 4) : new Vector2(0, -1));

@@ -23,7 +23,7 @@ public class HubTests
                             .First(c => town.Ground(c.x, c.y) == "hole");
         var dir = GameRun.NewDataDir();
         string Dump(string name) => Path.Combine(dir, name + ".json");
-        var run = GameRun.Text($"""
+        var run = GameRun.Text(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"""
             click Play
             wait 0.5
             dump "{Dump("before")}"
@@ -34,7 +34,7 @@ public class HubTests
             teleport {pit.x + 0.5f} {pit.y + 0.5f}
             wait 1.5
             dump "{Dump("fallen")}"
-            """, dir);
+            """), dir);
         Assert.True(run.ExitCode == 0, run.Errors);
 
         var before = PositionOf(Dump("before"), "Player");

@@ -240,6 +240,46 @@ public class ArrowTests
         Near(direction, flying[0].transform.right);
     }
 
+    /// <summary>A strip across the shots' path, three units to the right of the player.</summary>
+    static SceneObject Across(string what)
+    {
+        if (what == "nothing") return null;
+        var o = what switch
+        {
+            "a pit" => new SceneObject("Holes") { tag = "FallingHole", layer = GameLayers.Holes },
+            "loot" => new SceneObject("Coin") { tag = "Gold", layer = GameLayers.Pickups },
+            _ => new SceneObject("CheckPoint") { tag = "CheckPoint" },
+        };
+        At(o, 3, 0).AddComponent<BoxCollider>().isTrigger = true;
+        o.GetComponent<BoxCollider>().size = new Vector2(0.5f, 6);
+        return o;
+    }
+
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("a pit")]
+    [InlineData("loot")]
+    [InlineData("a checkpoint")]
+    public void A_sword_bolt_vanishes_at_any_trigger_but_the_players_while_an_arrow_flies_on(string what)
+    {
+        SceneObject across = null;
+        using var rig = Rig("Sword1", scene: () => across = Across(what));
+        var bolt = Pool<SpecialSwordAttackMover>(rig)[0];
+        var arrow = Pool<ArrowStick>(rig)[0];
+        Face(rig, Vector2.UnitX);
+        rig.stick.SetScripted(Vector2.UnitX);
+        rig.Button("Attack").Press();
+        rig.Steps(2);
+        rig.stick.SetScripted(null);
+        rig.Steps(30);
+        Assert.Equal(what == "nothing", bolt.activeInHierarchy && bolt.transform.position.X > 3.5f);
+        rig.controller.ShootArrow();
+        rig.Steps(30);
+
+        Assert.True(arrow.activeInHierarchy && arrow.transform.position.X > 3.5f, $"the arrow stopped at {arrow.transform.position}");
+        Assert.True(across == null || across.activeInHierarchy, $"{what} went away");
+    }
+
     [Fact]
     public void In_town_the_special_button_and_key_A_shoot_through_the_real_controls()
     {

@@ -12,6 +12,9 @@ public class HealthTests
     [InlineData("block 100", false, 100, 0, 0f, true, 1, 0)]
     [InlineData("armour 50", false, -1, 50, 30f, false, 0, 1)]
     [InlineData("armour 100", false, -1, 100, 0f, false, 0, 1)]
+    [InlineData("armour 199", false, -1, 199, 0f, false, 0, 1)]
+    [InlineData("armour 200 does not turn the hit into healing", false, -1, 200, 0f, false, 0, 1)]
+    [InlineData("armour 1000 does not turn the hit into healing", false, -1, 1000, 0f, false, 0, 1)]
     public void A_hit_honours_shield_block_and_whole_hundreds_of_armour(string how, bool shield, int block, int armor,
         float expectedLoss, bool blocked, int guardSounds, int hitSounds)
     {
@@ -141,5 +144,33 @@ public class HealthTests
 
         Assert.True(value == Prefs.GetInt(key, 500), $"{how}: {key} is {Prefs.GetInt(key, 500)}");
         Assert.Equal(pointsLeft, Prefs.GetInt(ProfileKeys.statPoints));
+    }
+
+    /// <summary>Points taken back need a level-up of this run first; the panel shows what the profile holds.</summary>
+    public static TheoryData<string, string, string, float, string> CritCases => new()
+    {
+        { "three crit chance points", "AddCritChance AddCritChance AddCritChance", ProfileKeys.CritChance, 5.3f, "5.3" },
+        { "three crit factor points", "AddCritFactor AddCritFactor AddCritFactor", ProfileKeys.CritFactor, 2.03f, "2.03" },
+        { "crit chance stops at 5", "AddCritChance RemoveCritChance RemoveCritChance", ProfileKeys.CritChance, 5f, "5" },
+        { "crit factor stops at 2", "AddCritFactor RemoveCritFactor RemoveCritFactor", ProfileKeys.CritFactor, 2f, "2" },
+    };
+
+    [Theory, MemberData(nameof(CritCases))]
+    public void Crit_points_move_in_small_steps_and_the_panel_shows_them_short(string how, string presses, string key,
+        float value, string shown)
+    {
+        using var rig = new PlayerRig();
+        rig.Steps(1);
+        rig.stats.GetXP(100);
+        rig.Steps(1);
+        foreach (var name in presses.Split(' '))
+        {
+            Assert.True(rig.Button(name).Press());
+            rig.Steps(1);
+        }
+
+        Assert.True(Math.Abs(value - Prefs.GetFloat(key, 0)) < 1e-5f, $"{how}: {key} is {Prefs.GetFloat(key, 0)}");
+        var panel = key == ProfileKeys.CritChance ? rig.hud.CritChanceText : rig.hud.CritFactorText;
+        Assert.Equal(shown, panel.text);
     }
 }

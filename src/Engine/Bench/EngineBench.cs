@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 
 namespace Engine;
@@ -36,7 +37,7 @@ public static class EngineBench
         sw.Stop();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         double us = sw.Elapsed.TotalMilliseconds * 1000 / frames;
-        return $"frame with {objects} objects, {withUpdate} per-frame behaviours: {us:F1} µs/frame, {allocated / frames} bytes allocated/frame";
+        return string.Create(CultureInfo.InvariantCulture, $"frame with {objects} objects, {withUpdate} per-frame behaviours: {us:F1} µs/frame, {allocated / frames} bytes allocated/frame");
     }
 
     sealed class Payload : Behaviour
@@ -65,6 +66,6 @@ public static class EngineBench
         var sw = Stopwatch.StartNew();
         for (int i = 0; i < copies; i++) SceneObject.Instantiate(template, new Vector3(i, 0, 0));
         sw.Stop();
-        return $"{copies} copies of a 3-object template: {sw.Elapsed.TotalMilliseconds:F0} ms ({sw.Elapsed.TotalMilliseconds * 1000 / copies:F1} µs each)";
+        return string.Create(CultureInfo.InvariantCulture, $"{copies} copies of a 3-object template: {sw.Elapsed.TotalMilliseconds:F0} ms ({sw.Elapsed.TotalMilliseconds * 1000 / copies:F1} µs each)");
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
@@ -22,11 +23,11 @@ public static class PhysicsBench
     {
         public double overheadPercent => bareMsPerStep > 0 ? (engineMsPerStep / bareMsPerStep - 1) * 100 : 0;
 
-        public override string ToString() =>
+        public override string ToString() => string.Create(CultureInfo.InvariantCulture,
             $"{bodies} moving bodies, {walls} static boxes, {steps} steps: engine {engineMsPerStep:F3} ms/step, " +
             $"bare {bareMsPerStep:F3} ms/step ({overheadPercent:+0.0;-0.0}%); allocated per step: engine {engineBytesPerStep:F0} B, " +
             $"bare {bareBytesPerStep:F0} B; " +
-            $"{touchingPairs} touching pairs";
+            $"{touchingPairs} touching pairs");
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Engine;
@@ -26,5 +27,5 @@ public readonly struct Bounds2D
 
     public bool Intersects(Bounds2D o) => min.X <= o.max.X && o.min.X <= max.X && min.Y <= o.max.Y && o.min.Y <= max.Y;
 
-    public override string ToString() => $"({min.X}, {min.Y})..({max.X}, {max.Y})";
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"({min.X}, {min.Y})..({max.X}, {max.Y})");
 }

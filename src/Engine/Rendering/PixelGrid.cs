@@ -53,7 +53,7 @@ public sealed class PixelGrid
             i++;
             if (line.Length == 0 || line.StartsWith('#')) continue;
             if (line == "@palette") { inPalette = true; continue; }
-            if (line.StartsWith("@sprite ")) { inPalette = false; i = ReadSprite(lines, i, line, source); continue; }
+            if (line.StartsWith("@sprite ", StringComparison.Ordinal)) { inPalette = false; i = ReadSprite(lines, i, line, source); continue; }
             if (!inPalette) throw new FormatException($"{source}:{i}: unexpected line '{line}'");
             var parts = line.Split((char[])null, StringSplitOptions.RemoveEmptyEntries);
             if (parts.Length != 2 || parts[0].Length != 1) throw new FormatException($"{source}:{i}: palette line '{line}'");

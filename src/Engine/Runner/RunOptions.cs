@@ -43,7 +43,7 @@ public sealed class RunOptions
                 case "--bench":
                     o.Bench = true;
                     o.Headless = true;
-                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--")) o.BenchFilter = args[++i];
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) o.BenchFilter = args[++i];
                     break;
                 default: throw new UsageException($"unknown option {a}");
             }

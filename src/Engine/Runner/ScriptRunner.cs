@@ -195,13 +195,13 @@ public sealed class ScriptRunner
             case "count":
                 {
                     int count = rt.ActiveComponentsNamed(Arg(2)).Count();
-                    Check(Compare.Numbers(count, Op(3), (int)Reflect.Parse(Arg(4), typeof(int), n), 0), n, count.ToString());
+                    Check(Compare.Numbers(count, Op(3), (int)Reflect.Parse(Arg(4), typeof(int), n), 0), n, count.ToString(CultureInfo.InvariantCulture));
                     break;
                 }
             case "played":
                 {
                     int count = rt.audio.PlayedCount(Arg(2));
-                    Check(Compare.Numbers(count, Op(3), (int)Reflect.Parse(Arg(4), typeof(int), n), 0), n, count.ToString());
+                    Check(Compare.Numbers(count, Op(3), (int)Reflect.Parse(Arg(4), typeof(int), n), 0), n, count.ToString(CultureInfo.InvariantCulture));
                     break;
                 }
             case "log":
@@ -209,7 +209,7 @@ public sealed class ScriptRunner
                     string op = Op(2);
                     int want = (int)Reflect.Parse(Arg(3), typeof(int), n);
                     int count = Log.Count(string.Join(' ', w.Skip(4)));
-                    Check(Compare.Numbers(count, op, want, 0), n, count.ToString());
+                    Check(Compare.Numbers(count, op, want, 0), n, count.ToString(CultureInfo.InvariantCulture));
                     break;
                 }
             default: throw new ScriptException(n, $"unknown expectation {w[1]}");

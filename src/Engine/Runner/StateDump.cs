@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
@@ -117,12 +118,12 @@ public static class StateDump
             case Enum e: w.WriteStringValue(e.ToString()); break;
             case float f when float.IsFinite(f): w.WriteNumberValue(f); break;
             case double d when double.IsFinite(d): w.WriteNumberValue(d); break;
-            case float or double: w.WriteStringValue(v.ToString()); break;
+            case float or double: w.WriteStringValue(((IFormattable)v).ToString(null, CultureInfo.InvariantCulture)); break;
             case int or long or short or byte or uint or ulong or ushort or sbyte or char:
-                w.WriteNumberValue(Convert.ToDouble(v)); break;
+                w.WriteNumberValue(Convert.ToDouble(v, CultureInfo.InvariantCulture)); break;
             case Vector2 v2: WriteVector(w, v2.X, v2.Y, 0); break;
             case Vector3 v3: WriteVector(w, v3.X, v3.Y, v3.Z); break;
-            default: w.WriteStringValue(v.ToString()); break;
+            default: w.WriteStringValue(v is IFormattable formattable ? formattable.ToString(null, CultureInfo.InvariantCulture) : v.ToString()); break;
         }
     }
 

@@ -9,35 +9,25 @@ public static class DungeonInstruments
     /// <summary>Two detuned saws under a low-pass that closes as the note dies: a pluck with a growl.</summary>
     public static float[] Bass(int length, float freq)
     {
-        var env = new Adsr(0.004, 0.15, 0.5f, 0.05);
         var filter = new StateVariableFilter();
-        double held = length * Synth.Dt;
-        var s = new float[length + (int)(env.Release * Synth.Rate)];
-        for (int i = 0; i < s.Length; i++)
+        return Voice.Held(length, new Adsr(0.004, 0.15, 0.5f, 0.05), (i, t) =>
         {
-            double t = i * Synth.Dt;
             if (i % Retune == 0) filter.Set(Synth.Sweep(1100, 220, t, 0.2), 1.2);
             filter.Process(Synth.Saw(freq * t) + Synth.Saw(freq * 1.006 * t));
-            s[i] = env.At(t, held) * filter.Low;
-        }
-        return s;
+            return filter.Low;
+        });
     }
 
     /// <summary>Three detuned saws, slow to swell and slow to fade, their filter breathing open and shut.</summary>
     public static float[] Pad(int length, float freq)
     {
-        var env = new Adsr(0.8, 0.5, 0.8f, 1.0);
         var filter = new StateVariableFilter();
-        double held = length * Synth.Dt;
-        var s = new float[length + (int)(env.Release * Synth.Rate)];
-        for (int i = 0; i < s.Length; i++)
+        return Voice.Held(length, new Adsr(0.8, 0.5, 0.8f, 1.0), (i, t) =>
         {
-            double t = i * Synth.Dt;
             if (i % Retune == 0) filter.Set(500 + 250 * Synth.Sine(0.3 * t), 1.1);
             filter.Process(Synth.Saw(freq * 0.994 * t) + Synth.Saw(freq * t) + Synth.Saw(freq * 1.005 * t));
-            s[i] = env.At(t, held) * filter.Low;
-        }
-        return s;
+            return filter.Low;
+        });
     }
 
     /// <summary>
@@ -63,36 +53,13 @@ public static class DungeonInstruments
     }
 
     /// <summary>Deep drum: a sine plunging in pitch, heavy like a heartbeat.</summary>
-    public static float[] Kick(int length, float freq)
-    {
-        var s = Synth.Buffer(0.45);
-        double phase = 0;
-        for (int i = 0; i < s.Length; i++)
-        {
-            double t = i * Synth.Dt;
-            phase += Synth.Sweep(freq * 2.4, freq, t, 0.1) / Synth.Rate;
-            s[i] = Synth.Sine(phase) * Synth.Strike(t, 0.002, 0.16) * (1 - i / (float)s.Length);
-        }
-        return s;
-    }
+    public static float[] Kick(int length, float freq) =>
+        Voice.Drum(freq, seconds: 0.45, rise: 2.4, glide: 0.1, attack: 0.002, decay: 0.16);
 
     /// <summary>Big low drum with a rumble of skin noise, for the start of each phrase.</summary>
-    public static float[] Taiko(int length, float freq)
-    {
-        var rng = new Random(7);
-        var skin = new StateVariableFilter(300, 0.9);
-        var s = Synth.Buffer(1.0);
-        double phase = 0;
-        for (int i = 0; i < s.Length; i++)
-        {
-            double t = i * Synth.Dt;
-            phase += Synth.Sweep(freq * 1.4, freq, t, 0.15) / Synth.Rate;
-            skin.Process(Synth.Noise(rng));
-            float v = Synth.Sine(phase) * Synth.Strike(t, 0.003, 0.35) + 0.8f * skin.Low * Synth.Strike(t, 0.002, 0.12);
-            s[i] = v * (1 - i / (float)s.Length);
-        }
-        return s;
-    }
+    public static float[] Taiko(int length, float freq) =>
+        Voice.Drum(freq, seconds: 1.0, rise: 1.4, glide: 0.15, attack: 0.003, decay: 0.35,
+                   new Voice.Skin(seed: 7, cutoffHz: 300, q: 0.9, gain: 0.8f, attack: 0.002, decay: 0.12));
 
     /// <summary>A dry tick, like dripping water or a claw on stone: a few milliseconds of ringing noise.</summary>
     public static float[] Tick(int length, float freq)

@@ -21,55 +21,33 @@ public static class TownInstruments
     /// <summary>A breathy, nearly pure tone with a little vibrato that grows as the note is held.</summary>
     public static float[] Recorder(int length, float freq)
     {
-        var env = new Adsr(0.04, 0.15, 0.75f, 0.12);
         var rng = new Random(length);
         var breath = new StateVariableFilter(Math.Min(freq * 3, 8000), 1.5);
-        double held = length * Synth.Dt, phase = 0;
-        var s = new float[length + (int)(env.Release * Synth.Rate)];
-        for (int i = 0; i < s.Length; i++)
+        double phase = 0;
+        return Voice.Held(length, new Adsr(0.04, 0.15, 0.75f, 0.12), (_, t) =>
         {
-            double t = i * Synth.Dt;
             phase += freq * (1 + 0.004 * Synth.Sine(5.2 * t) * Math.Min(1, t / 0.4)) / Synth.Rate;
             breath.Process(Synth.Noise(rng));
             float tone = Synth.Sine(phase) + 0.18f * Synth.Sine(2 * phase) + 0.07f * Synth.Sine(3 * phase);
-            s[i] = env.At(t, held) * (tone + 0.12f * breath.Band);
-        }
-        return s;
+            return tone + 0.12f * breath.Band;
+        });
     }
 
     /// <summary>Two gently detuned triangles under a low-pass: a warm, slow-swelling bed for the chords.</summary>
     public static float[] Pad(int length, float freq)
     {
-        var env = new Adsr(0.35, 0.3, 0.8f, 0.5);
         var warm = new StateVariableFilter(1400, 0.6);
-        double held = length * Synth.Dt;
-        var s = new float[length + (int)(env.Release * Synth.Rate)];
-        for (int i = 0; i < s.Length; i++)
+        return Voice.Held(length, new Adsr(0.35, 0.3, 0.8f, 0.5), (_, t) =>
         {
-            double t = i * Synth.Dt;
             warm.Process(Synth.Triangle(freq * 0.997 * t) + Synth.Triangle(freq * 1.003 * t));
-            s[i] = env.At(t, held) * warm.Low;
-        }
-        return s;
+            return warm.Low;
+        });
     }
 
     /// <summary>Skin drum: a low thump settling in pitch, with a soft slap of the hand on top.</summary>
-    public static float[] FrameDrum(int length, float freq)
-    {
-        var rng = new Random(3);
-        var slap = new StateVariableFilter(900, 0.8);
-        var s = Synth.Buffer(0.4);
-        double phase = 0;
-        for (int i = 0; i < s.Length; i++)
-        {
-            double t = i * Synth.Dt;
-            phase += Synth.Sweep(freq * 1.6, freq, t, 0.08) / Synth.Rate;
-            slap.Process(Synth.Noise(rng));
-            float v = Synth.Sine(phase) * Synth.Strike(t, 0.002, 0.12) + 0.5f * slap.Low * Synth.Strike(t, 0.001, 0.03);
-            s[i] = v * (1 - i / (float)s.Length);
-        }
-        return s;
-    }
+    public static float[] FrameDrum(int length, float freq) =>
+        Voice.Drum(freq, seconds: 0.4, rise: 1.6, glide: 0.08, attack: 0.002, decay: 0.12,
+                   new Voice.Skin(seed: 3, cutoffHz: 900, q: 0.8, gain: 0.5f, attack: 0.001, decay: 0.03));
 
     /// <summary>A shake of jingles: high noise and a few bright metal partials, quickly gone.</summary>
     public static float[] Tambourine(int length, float freq)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 using Engine;
 
@@ -21,7 +22,7 @@ public static class DungeonBench
             var r = Floor(level, withRooms: true);
             int rooms = Math.Min(4 + level, 1600);
             double building = r.layoutMs - layout;
-            report.AppendLine($"{rooms} rooms: scene {r.sceneMs:F1} ms, layout {layout:F1} ms, rooms and furnishing {building:F1} ms " +
+            report.AppendLine(CultureInfo.InvariantCulture, $"{rooms} rooms: scene {r.sceneMs:F1} ms, layout {layout:F1} ms, rooms and furnishing {building:F1} ms " +
                               $"({building * 1000 / rooms:F0} µs a room); {r.objects} objects; {r.frameUs:F0} µs a frame after; " +
                               $"{r.logLines} layout log lines");
         }

@@ -3,10 +3,9 @@ using Engine;
 namespace Hearthmoor;
 
 /// <summary>
-/// One room layout read from content/rooms/NAME.txt: lines starting with ';' are comments; "[legend]" is followed
-/// by lines "CHAR KIND [key=value…]" (kinds as in <see cref="RoomGlyph"/>; a hole takes "damage=N"); "[grid]" is
-/// followed by the rows of cells, the top row first. Faults are logged and mended: unknown characters become floor,
-/// short or missing rows are walled up, so a bad file still gives a room.
+/// One room layout read from content/rooms/NAME.txt in the legend format (<see cref="LegendFile"/>, kinds as in
+/// <see cref="RoomGlyph"/>) with one grid section, "[grid]". Faults are logged and mended: unknown characters
+/// become floor, short or missing rows are walled up, so a bad file still gives a room.
 /// </summary>
 public sealed class RoomFile
 {
@@ -71,43 +70,12 @@ public sealed class RoomFile
     public static RoomFile Parse(string name, IReadOnlyList<string> lines)
     {
         var file = new RoomFile(name);
+        var text = LegendFile.Parse("room " + name, lines, kind => RoomGlyph.ForKind(kind) != null, "grid");
+        file.holeDamage = text.holeDamage ?? DefaultHoleDamage;
         var legend = new Dictionary<char, RoomGlyph>();
-        var rows = new List<string>();
-        string section = null;
-        for (int n = 0; n < lines.Count; n++)
-        {
-            var line = lines[n].TrimEnd('\r', '\n');
-            if (section == "grid" && line.Trim().Length > 0)
-            {
-                rows.Add(line);
-                continue;
-            }
-            var text = line.Trim();
-            if (text.Length == 0 || text.StartsWith(';')) continue;
-            if (text is "[legend]" or "[grid]") { section = text.Trim('[', ']'); continue; }
-            if (section == "legend") file.ReadLegendLine(legend, text, n + 1);
-            else Log.Line($"room {name}: line {n + 1} '{text}' is outside [legend] and [grid]; ignored");
-        }
-        file.Fill(legend, rows);
+        foreach (var (c, kind) in text.kinds) legend[c] = RoomGlyph.ForKind(kind);
+        file.Fill(legend, text.Rows("grid"));
         return file;
-    }
-
-    void ReadLegendLine(Dictionary<char, RoomGlyph> legend, string text, int lineNumber)
-    {
-        var parts = text.Split((char[])null, StringSplitOptions.RemoveEmptyEntries);
-        var glyph = parts.Length >= 2 && parts[0].Length == 1 ? RoomGlyph.ForKind(parts[1]) : null;
-        if (glyph == null)
-        {
-            Log.Line($"room {name}: legend line {lineNumber} '{text}' is not 'CHARACTER KIND'; ignored");
-            return;
-        }
-        legend[parts[0][0]] = glyph;
-        for (int i = 2; i < parts.Length; i++)
-        {
-            if (glyph.cell == RoomCell.Hole && parts[i].StartsWith("damage=") && int.TryParse(parts[i][7..], out int damage))
-                holeDamage = damage;
-            else Log.Line($"room {name}: legend line {lineNumber}: '{parts[i]}' means nothing here; ignored");
-        }
     }
 
     void Fill(Dictionary<char, RoomGlyph> legend, List<string> rows)
@@ -140,7 +108,7 @@ public sealed class RoomFile
     public static RoomFile Plain(string name)
     {
         string doors = "";
-        for (int i = name.StartsWith("sp") ? 2 : 0; i < name.Length && "UDRLl".Contains(name[i]); i++)
+        for (int i = name.StartsWith("sp", StringComparison.Ordinal) ? 2 : 0; i < name.Length && "UDRLl".Contains(name[i]); i++)
             doors += char.ToUpperInvariant(name[i]);
         var file = new RoomFile(name);
         int w = file.width, h = file.height;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Engine;
@@ -18,7 +19,7 @@ public static class CombatBench
         foreach (int level in new[] { 0, 96 })
         {
             var r = Floor(level);
-            report.AppendLine($"level {level} ({r.rooms} rooms, {r.enemies} enemies): {r.frameUs:F0} µs a frame " +
+            report.AppendLine(CultureInfo.InvariantCulture, $"level {level} ({r.rooms} rooms, {r.enemies} enemies): {r.frameUs:F0} µs a frame " +
                               $"({1e6 / r.frameUs:F0} frames a second of game logic), {r.bytesPerFrame:F0} bytes allocated a frame, " +
                               $"heap {r.heapMb:F1} MB");
         }

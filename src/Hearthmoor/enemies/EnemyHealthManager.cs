@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Engine;
 
@@ -74,12 +73,12 @@ public class EnemyHealthManager : Behaviour
         if (critChance >= roll)
         {
             enemyCurrentHealth -= critDmgToInt;
-            FloatingText.Show(critDmgToInt.ToString(CultureInfo.InvariantCulture) + "  CRIT!!", at, CritColor, 1.25f);
+            FloatingText.Show(NumberText.Whole(critDmgToInt) + "  CRIT!!", at, CritColor, 1.25f);
         }
         else
         {
             enemyCurrentHealth -= damageToGive;
-            FloatingText.Show(damageToGive.ToString(CultureInfo.InvariantCulture), at);
+            FloatingText.Show(NumberText.Whole(damageToGive), at);
         }
         GetComponent<HitFlash>()?.Flash();
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 
 namespace Hearthmoor;
@@ -15,6 +14,6 @@ public class GoldCounter : Behaviour
         int gold = Prefs.GetInt(ProfileKeys.Gold, 0);
         if (gold == shown || goldtext == null) return;
         shown = gold;
-        goldtext.text = gold.ToString(CultureInfo.InvariantCulture);
+        goldtext.text = NumberText.Whole(gold);
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Engine;
 
 namespace Hearthmoor;
@@ -111,11 +110,11 @@ public class PlayerHealthManager : Behaviour
         ShowBar(healthSlider, playerMaxHealth, playerCurrentHealth);
         ShowBar(StaminaSlider, playerMaxStamina, playerCurrentStamina);
 
-        SetText(dmgtext, PlayerDamage.ToString(CultureInfo.InvariantCulture));
-        SetText(hptext, playerMaxHealth.ToString(CultureInfo.InvariantCulture));
-        SetText(manatext, playerMaxStamina.ToString(CultureInfo.InvariantCulture));
-        SetText(CCtext, critChance.ToString(CultureInfo.InvariantCulture));
-        SetText(CFtext, critFactor.ToString(CultureInfo.InvariantCulture));
+        SetText(dmgtext, NumberText.Whole(PlayerDamage));
+        SetText(hptext, NumberText.Whole(playerMaxHealth));
+        SetText(manatext, NumberText.Whole(playerMaxStamina));
+        SetText(CCtext, NumberText.Real(critChance));
+        SetText(CFtext, NumberText.Real(critFactor));
 
         if (playerCurrentHealth <= 0)
         {
@@ -159,8 +158,9 @@ public class PlayerHealthManager : Behaviour
             StartMenuMusic.PlaySound("ShieldGuard");
             return;
         }
-        // armour works in whole hundreds: below 100 it takes nothing off
-        playerCurrentHealth -= damageToGive - armor / 100 * damageToGive;
+        // armour works in whole hundreds: below 100 it takes nothing off, from 100 it stops the hit; from 200 on the
+        // sum would go below zero, but a hit never heals
+        playerCurrentHealth -= MathF.Max(0, damageToGive - armor / 100 * damageToGive);
         CameraController.camshaking = true;
         Prefs.SetFloat(ProfileKeys.playerCurrentHealth, playerCurrentHealth);
         if (!TestAnimated.HitPlayerSoundPlayed)
@@ -203,106 +203,62 @@ public class PlayerHealthManager : Behaviour
         StartMenuMusic.PlaySound("LvlUp");
     }
 
-    public void AddStatPoints()
-    {
-        statPoints = Prefs.GetInt(ProfileKeys.statPoints, 0) + 5;
-        Prefs.SetInt(ProfileKeys.statPoints, statPoints);
-    }
+    public void AddStatPoints() => ChangeStatPoints(5);
 
-    public void AddOneStatPoint()
-    {
-        statPoints = Prefs.GetInt(ProfileKeys.statPoints, 0) + 1;
-        Prefs.SetInt(ProfileKeys.statPoints, statPoints);
-    }
+    public void AddOneStatPoint() => ChangeStatPoints(1);
 
-    public void RemoveStatPoints()
+    public void RemoveStatPoints() => ChangeStatPoints(-1);
+
+    void ChangeStatPoints(int by)
     {
-        statPoints = Prefs.GetInt(ProfileKeys.statPoints, 0) - 1;
+        statPoints = Prefs.GetInt(ProfileKeys.statPoints, 0) + by;
         Prefs.SetInt(ProfileKeys.statPoints, statPoints);
     }
 
     // ---- stat buttons: spend a point, or take one back (only points granted since this player was made) ----
 
+    /// <summary>A stat the panel's buttons move: its key, the step of one point, and the value a take-back must stay above.</summary>
+    sealed record PanelStat(string key, float step, float floor, bool whole,
+                            Func<PlayerHealthManager, float> get, Action<PlayerHealthManager, float> set);
+
+    static readonly PanelStat MaxStamina = new(ProfileKeys.playerMaxStamina, 5, 0, true,
+        static _ => playerMaxStamina, static (_, v) => playerMaxStamina = (int)v);
+    static readonly PanelStat MaxHealth = new(ProfileKeys.playerMaxHealth, 5, 500, true,
+        static _ => playerMaxHealth, static (_, v) => playerMaxHealth = (int)v);
+    static readonly PanelStat Damage = new(ProfileKeys.PlayerDamage, 2, 50, true,
+        static p => p.PlayerDamage, static (p, v) => p.PlayerDamage = (int)v);
+    static readonly PanelStat CritChance = new(ProfileKeys.CritChance, 0.1f, 5, false,
+        static p => p.critChance, static (p, v) => p.critChance = v);
+    static readonly PanelStat CritFactor = new(ProfileKeys.CritFactor, 0.01f, 2, false,
+        static p => p.critFactor, static (p, v) => p.critFactor = v);
+
     bool CanRemove => statPoints < totalStatPoints;
 
-    public void AddStamina()
-    {
-        if (statPoints <= 0) return;
-        playerMaxStamina += 5;
-        Prefs.SetInt(ProfileKeys.playerMaxStamina, playerMaxStamina);
-        RemoveStatPoints();
-    }
+    public void AddStamina() => Move(MaxStamina, +1);
+    public void RemoveStamina() => Move(MaxStamina, -1);
+    public void AddMaxHealth() => Move(MaxHealth, +1);
+    public void RemoveMaxHealth() => Move(MaxHealth, -1);
+    public void AddDamage() => Move(Damage, +1);
+    public void RemoveDamage() => Move(Damage, -1);
+    public void AddCritChance() => Move(CritChance, +1);
+    public void RemoveCritChance() => Move(CritChance, -1);
+    public void AddCritFactor() => Move(CritFactor, +1);
+    public void RemoveCritFactor() => Move(CritFactor, -1);
 
-    public void RemoveStamina()
+    /// <summary>
+    /// One point into the stat (needs an unspent point) or out of it (needs a point of this run to give back and
+    /// the stat above its floor): the stat changes, its key is written, then the point is spent or refunded.
+    /// </summary>
+    void Move(PanelStat stat, int points)
     {
-        if (!CanRemove || playerMaxStamina <= 0) return;
-        playerMaxStamina -= 5;
-        Prefs.SetInt(ProfileKeys.playerMaxStamina, playerMaxStamina);
-        AddOneStatPoint();
-    }
-
-    public void AddMaxHealth()
-    {
-        if (statPoints <= 0) return;
-        playerMaxHealth += 5;
-        Prefs.SetInt(ProfileKeys.playerMaxHealth, playerMaxHealth);
-        RemoveStatPoints();
-    }
-
-    public void RemoveMaxHealth()
-    {
-        if (!CanRemove || playerMaxHealth <= 500) return;
-        playerMaxHealth -= 5;
-        Prefs.SetInt(ProfileKeys.playerMaxHealth, playerMaxHealth);
-        AddOneStatPoint();
-    }
-
-    public void AddDamage()
-    {
-        if (statPoints <= 0) return;
-        PlayerDamage += 2;
-        Prefs.SetInt(ProfileKeys.PlayerDamage, PlayerDamage);
-        RemoveStatPoints();
-    }
-
-    public void RemoveDamage()
-    {
-        if (!CanRemove || PlayerDamage <= 50) return;
-        PlayerDamage -= 2;
-        Prefs.SetInt(ProfileKeys.PlayerDamage, PlayerDamage);
-        AddOneStatPoint();
-    }
-
-    public void AddCritChance()
-    {
-        if (statPoints <= 0) return;
-        critChance += 0.1f;
-        Prefs.SetFloat(ProfileKeys.CritChance, critChance);
-        RemoveStatPoints();
-    }
-
-    public void RemoveCritChance()
-    {
-        if (!CanRemove || critChance <= 5) return;
-        critChance -= 0.1f;
-        Prefs.SetFloat(ProfileKeys.CritChance, critChance);
-        AddOneStatPoint();
-    }
-
-    public void AddCritFactor()
-    {
-        if (statPoints <= 0) return;
-        critFactor += 0.01f;
-        Prefs.SetFloat(ProfileKeys.CritFactor, critFactor);
-        RemoveStatPoints();
-    }
-
-    public void RemoveCritFactor()
-    {
-        if (!CanRemove || critFactor <= 2) return;
-        critFactor -= 0.01f;
-        Prefs.SetFloat(ProfileKeys.CritFactor, critFactor);
-        AddOneStatPoint();
+        float value = stat.get(this);
+        if (points > 0 ? statPoints <= 0 : !CanRemove || value <= stat.floor) return;
+        value += points * stat.step;
+        stat.set(this, value);
+        if (stat.whole) Prefs.SetInt(stat.key, (int)value);
+        else Prefs.SetFloat(stat.key, value);
+        if (points > 0) RemoveStatPoints();
+        else AddOneStatPoint();
     }
 
     // ---- potions: the stored value may pass the maximum until the next physics step clamps it ----

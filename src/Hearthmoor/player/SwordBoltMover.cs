@@ -5,8 +5,9 @@ namespace Hearthmoor;
 
 /// <summary>
 /// A sword bolt, launched with a swing once the first sword skill is bought. It hurts the enemy it touches by a
-/// fifth of the player's damage (half with the third skill) and vanishes at the first thing it touches; with the
-/// second skill it homes on the nearest enemy. It lives at most <see cref="waitTime"/> seconds.
+/// fifth of the player's damage (half with the third skill) and vanishes at the first trigger it touches, a pit or
+/// loot as much as an enemy; with the second skill it homes on the nearest enemy. It lives at most
+/// <see cref="waitTime"/> seconds.
 /// The file is named for what the behaviour moves, the sword bolt; the class keeps the name the rest of the game
 /// knows it by.
 /// </summary>

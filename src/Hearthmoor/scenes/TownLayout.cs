@@ -3,10 +3,10 @@ using Engine;
 namespace Hearthmoor;
 
 /// <summary>
-/// The hub town read from content/rooms/town.txt: lines starting with ';' are comments; "[legend]" is followed by
-/// lines "CHAR KIND [damage=N]"; "[ground]" by the rows of ground cells and "[props]" by rows of standing pieces
-/// ('.' for none), both the top row first. Faults are logged and mended: unknown characters become grass, cells
-/// past a short row become wall, and a missing file gives a bare walled square, so the hub always stands.
+/// The hub town read from content/rooms/town.txt in the legend format (<see cref="LegendFile"/>) with two grid
+/// sections: "[ground]", the rows of ground cells, and "[props]", rows of standing pieces ('.' for none). Faults
+/// are logged and mended: unknown characters become grass, cells past a short row become wall, and a missing file
+/// gives a bare walled square, so the hub always stands.
 /// </summary>
 public sealed class TownLayout
 {
@@ -62,25 +62,9 @@ public sealed class TownLayout
 
     public static TownLayout Parse(IReadOnlyList<string> lines)
     {
-        var legend = new Dictionary<char, string>();
-        var groundRows = new List<string>();
-        var propRows = new List<string>();
-        int holeDamage = DefaultHoleDamage;
-        string section = null;
-        for (int n = 0; n < lines.Count; n++)
-        {
-            var line = lines[n].TrimEnd('\r', '\n');
-            var text = line.Trim();
-            if (text.Length == 0 || text.StartsWith(';')) continue;
-            if (text is "[legend]" or "[ground]" or "[props]") { section = text.Trim('[', ']'); continue; }
-            switch (section)
-            {
-                case "legend": ReadLegendLine(legend, text, n + 1, ref holeDamage); break;
-                case "ground": groundRows.Add(line); break;
-                case "props": propRows.Add(line); break;
-                default: Log.Line($"town: line {n + 1} '{text}' is outside the sections; ignored"); break;
-            }
-        }
+        var text = LegendFile.Parse("town", lines, IsKind, "ground", "props");
+        var legend = text.kinds;
+        var groundRows = text.Rows("ground");
         if (groundRows.Count == 0)
         {
             Log.Line("town: no [ground] rows; a bare walled square stands in");
@@ -88,28 +72,13 @@ public sealed class TownLayout
             legend.TryAdd('#', "wall");
             legend.TryAdd('.', "grass");
         }
-        var town = new TownLayout(groundRows.Max(r => r.Length), groundRows.Count) { holeDamage = holeDamage };
+        var town = new TownLayout(groundRows.Max(r => r.Length), groundRows.Count) { holeDamage = text.holeDamage ?? DefaultHoleDamage };
         town.FillGround(legend, groundRows);
-        town.FillPieces(legend, propRows);
+        town.FillPieces(legend, text.Rows("props"));
         return town;
     }
 
-    static void ReadLegendLine(Dictionary<char, string> legend, string text, int lineNumber, ref int holeDamage)
-    {
-        var parts = text.Split((char[])null, StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length < 2 || parts[0].Length != 1)
-        {
-            Log.Line($"town: legend line {lineNumber} '{text}' is not 'CHARACTER KIND'; ignored");
-            return;
-        }
-        legend[parts[0][0]] = parts[1];
-        for (int i = 2; i < parts.Length; i++)
-        {
-            if (parts[1] == "hole" && parts[i].StartsWith("damage=") && int.TryParse(parts[i][7..], out int damage))
-                holeDamage = damage;
-            else Log.Line($"town: legend line {lineNumber}: '{parts[i]}' means nothing here; ignored");
-        }
-    }
+    static bool IsKind(string kind) => Array.IndexOf(GroundKinds, kind) >= 0 || TownProps.Kinds.ContainsKey(kind);
 
     void FillGround(Dictionary<char, string> legend, List<string> rows)
     {

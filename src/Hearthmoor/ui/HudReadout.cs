@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 
 namespace Hearthmoor;
@@ -18,21 +17,17 @@ public sealed class HudReadout : Behaviour
         if (!SceneRef.Alive(stats)) stats = SceneObject.FindFirstOfType<PlayerHealthManager>();
         if (stats == null) return;
         int xp = Prefs.GetInt(ProfileKeys.XP, 0);
-        Set(healthText, $"{Whole(stats.playerCurrentHealth)} / {Plain(PlayerHealthManager.playerMaxHealth)}");
-        Set(manaText, $"{Whole(stats.playerCurrentStamina)} / {Plain(PlayerHealthManager.playerMaxStamina)}");
-        Set(xpText, $"{Plain(xp)} / {Plain(stats.xpLeft)}");
-        Set(levelText, Plain(stats.playerLvl));
-        Set(statPointsText, $"Stat points: {Plain(stats.statPoints)}");
+        Set(healthText, $"{NumberText.Rounded(stats.playerCurrentHealth)} / {NumberText.Whole(PlayerHealthManager.playerMaxHealth)}");
+        Set(manaText, $"{NumberText.Rounded(stats.playerCurrentStamina)} / {NumberText.Whole(PlayerHealthManager.playerMaxStamina)}");
+        Set(xpText, $"{NumberText.Whole(xp)} / {NumberText.Whole(stats.xpLeft)}");
+        Set(levelText, NumberText.Whole(stats.playerLvl));
+        Set(statPointsText, $"Stat points: {NumberText.Whole(stats.statPoints)}");
         if (xpBar != null)
         {
             xpBar.maxValue = stats.xpLeft;
             xpBar.value = xp;
         }
     }
-
-    static string Whole(float v) => ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
-
-    static string Plain(int v) => v.ToString(CultureInfo.InvariantCulture);
 
     static void Set(Label label, string text)
     {

@@ -16,7 +16,7 @@ public sealed class LevelUpPopup : Behaviour
     protected override void OnEnable()
     {
         shownAt = Time.unscaledTime;
-        if (levelText != null) levelText.text = $"You are now level {Prefs.GetInt(ProfileKeys.lvl, 0)}";
+        if (levelText != null) levelText.text = "You are now level " + NumberText.Whole(Prefs.GetInt(ProfileKeys.lvl, 0));
     }
 
     protected override void Update()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 
 namespace Hearthmoor;
@@ -29,7 +28,7 @@ public class LoadNewArea : Behaviour
         var window = Child(DungeonPopup, 0);
         var label = Child(window, 1)?.GetComponent<Label>();
         if (label == null) Log.Line($"LoadNewArea on {name}: the popup has no question label");
-        else label.text = Question + dungeonlevel.ToString(CultureInfo.InvariantCulture);
+        else label.text = Question + NumberText.Whole(dungeonlevel);
         Child(window, 2)?.SetActive(true);
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Engine;
 
@@ -126,7 +125,7 @@ public sealed class Minimap : Behaviour
         placed = false;
         dirty = true;
         if (caption != null)
-            caption.text = "Dungeon level " + Prefs.GetInt(ProfileKeys.DungeonLevel, 0).ToString(CultureInfo.InvariantCulture);
+            caption.text = "Dungeon level " + NumberText.Whole(Prefs.GetInt(ProfileKeys.DungeonLevel, 0));
     }
 
     void FindMarks()
