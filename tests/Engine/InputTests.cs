@@ -56,7 +56,7 @@ public class InputTests
         var (w, probe) = World();
         using var _ = w;
         var input = w.rt.input;
-        if (how.StartsWith("tap"))
+        if (how.StartsWith("tap", StringComparison.Ordinal))
         {
             input.QueuePress(Key.Space);
             input.SetKey(Key.Space, false);
