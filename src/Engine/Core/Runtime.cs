@@ -20,6 +20,8 @@ public sealed class Runtime : IDisposable
     public readonly InputState input = new();
     public readonly Audio audio;
     public readonly PreferenceStore prefs;
+    /// <summary>Short messages to the player that the window shows at the top of the screen.</summary>
+    public readonly Notices notices;
     public int frameCount { get; private set; }
     public long physicsStepCount { get; private set; }
     /// <summary>When set, an exception thrown by a behaviour stops the run instead of being logged.</summary>
@@ -49,7 +51,8 @@ public sealed class Runtime : IDisposable
         current = this;
         if (dataFolder != null) Application.persistentDataPath = dataFolder;
         Application.ResetQuit();
-        prefs = new PreferenceStore(Application.persistentDataPath);
+        notices = new Notices(time);
+        prefs = new PreferenceStore(Application.persistentDataPath, notices.Show);
         scenes = new SceneManager(this);
         routines = new Routines(this);
         physics = new PhysicsWorld(this);
