@@ -138,8 +138,12 @@ public sealed class ScriptRunner
                     break;
                 }
             case "teleport":
-                Player(n).transform.position = new Vector3(F(1), F(2), Player(n).transform.position.Z);
-                break;
+                {
+                    var to = new Vector2(F(1), F(2));
+                    var player = Player(n);
+                    player.transform.position = new Vector3(to, player.transform.position.Z);
+                    break;
+                }
             case "call":
                 {
                     var t = reflect.TypeNamed(Arg(1), n);
