@@ -55,9 +55,9 @@ internal sealed class Reflect
             throw new ScriptException(line, $"{t.Name} has no settable public field or property {member}");
         var value = InRange(p, Parse(text, p.PropertyType, line), line);
         try { p.SetValue(target, value); }
-        catch (TargetInvocationException e) when (e.InnerException is ArgumentException inner)
+        catch (TargetInvocationException e) when (e.InnerException != null)
         {
-            throw new ScriptException(line, $"{t.Name}.{member} refuses {text}: {inner.Message}");
+            throw new ScriptException(line, $"{t.Name}.{member} refuses {text}: {e.InnerException.Message}");
         }
     }
 

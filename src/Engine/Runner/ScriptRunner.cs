@@ -43,7 +43,7 @@ public sealed class ScriptRunner
             try { Execute(line); }
             catch (Exception e) when (e is not ScriptException && !inFrame)
             {
-                throw new ScriptException(line.Number, $"{line.Words[0]} failed: {e.Message}");
+                throw new ScriptException(line.Number, $"{line.Words[0]} failed: {e.GetType().Name}: {e.Message}");
             }
         }
     }
