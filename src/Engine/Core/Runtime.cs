@@ -29,6 +29,8 @@ public sealed class Runtime : IDisposable
     public readonly RandomSource random = new();
     /// <summary>The run's named templates, each built on first use.</summary>
     public readonly Templates templates;
+    /// <summary>Short messages to the player that the window shows at the top of the screen.</summary>
+    public readonly Notices notices;
     public int frameCount { get; private set; }
     public long physicsStepCount { get; private set; }
     /// <summary>When set, an exception thrown by a behaviour stops the run instead of being logged.</summary>
@@ -66,7 +68,8 @@ public sealed class Runtime : IDisposable
         if (logSink != null) log.Sink = logSink;
         application = new ApplicationState(productName, dataFolder);
         templates = new Templates(this);
-        prefs = new PreferenceStore(application.persistentDataPath);
+        notices = new Notices(time);
+        prefs = new PreferenceStore(application.persistentDataPath, notices.Show);
         scenes = new SceneManager(this);
         routines = new Routines(this);
         physics = new PhysicsWorld(this);

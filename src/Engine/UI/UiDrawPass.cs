@@ -6,7 +6,8 @@ namespace Engine;
 
 /// <summary>
 /// Draws the floating text popups, then every live canvas in sort order on top (so the HUD is never covered),
-/// each canvas's objects parents first, with CanvasGroup alphas multiplied down the tree.
+/// each canvas's objects parents first, with CanvasGroup alphas multiplied down the tree, and the runtime's notices
+/// over everything.
 /// </summary>
 public sealed class UiDrawPass : IDrawPass
 {
@@ -14,15 +15,36 @@ public sealed class UiDrawPass : IDrawPass
     {
         var window = new Vector2(windowWidth, windowHeight);
         if (runtime.GetService<FloatingText>() is { } popups) DrawPopups(popups, window);
-        if (runtime.GetService<UiInput>() is not { } ui) return;
-        var canvases = ui.Canvases;
-        for (int i = 0; i < canvases.Count; i++)
+        if (runtime.GetService<UiInput>() is { } ui)
         {
-            var canvas = canvases[i];
-            if (!canvas.isActiveAndEnabled) continue;
-            canvas.Placement(window, out float scale, out var offset);
-            var frame = new Frame(scale, offset, canvas.referenceResolution.Y);
-            DrawTree(canvas.sceneObject, canvas.sceneObject, frame, 1f);
+            var canvases = ui.Canvases;
+            for (int i = 0; i < canvases.Count; i++)
+            {
+                var canvas = canvases[i];
+                if (!canvas.isActiveAndEnabled) continue;
+                canvas.Placement(window, out float scale, out var offset);
+                var frame = new Frame(scale, offset, canvas.referenceResolution.Y);
+                DrawTree(canvas.sceneObject, canvas.sceneObject, frame, 1f);
+            }
+        }
+        DrawNotices(runtime.notices, window);
+    }
+
+    /// <summary>Each notice still showing, one line each on a dark band at the top centre.</summary>
+    static unsafe void DrawNotices(Notices notices, Vector2 window)
+    {
+        int size = Math.Max(12, (int)(window.Y / 36f)), line = 0;
+        for (int i = 0; i < notices.Count; i++)
+        {
+            if (!notices.IsShowing(i)) continue;
+            fixed (byte* p = notices.Utf8(i))
+            {
+                var text = (sbyte*)p;
+                int width = Raylib.MeasureText(text, size);
+                int x = (int)(window.X - width) / 2, y = size / 2 + line++ * size * 2;
+                Raylib.DrawRectangle(x - size / 2, y - size / 3, width + size, size + size * 2 / 3, new RColor(20, 16, 28, 220));
+                Raylib.DrawText(text, x, y, size, new RColor(255, 214, 120, 255));
+            }
         }
     }
 

@@ -179,12 +179,15 @@ public class PlayerHealthManager : Behaviour
     public void GetXP(int exp)
     {
         playerXP = Prefs.GetInt(ProfileKeys.XP, 0) + exp;
-        if (playerXP >= xpLeft) lvlUp();
+        bool levelled = playerXP >= xpLeft;
+        if (levelled) lvlUp();
         totalenemiesKilled += 1;
         SkillPoints += 1;
         Prefs.SetInt(ProfileKeys.SkillPoints, SkillPoints);
         Prefs.SetInt(ProfileKeys.TotalEnemiesKilled, totalenemiesKilled);
         Prefs.SetInt(ProfileKeys.XP, playerXP);
+        // a level is worth keeping at once, not only when the run ends well
+        if (levelled) Prefs.Save();
         ShowBar(XpSLider, xpLeft, playerXP);
     }
 
