@@ -12,15 +12,10 @@ public sealed class WorldDrawPass : IDrawPass
     static readonly Color NoCameraColour = new(0, 0, 0);
     static readonly Comparison<Entry> order = Compare;
 
-    readonly IWorldCanvas screen = new RaylibWorldCanvas();
     Entry[] buffer = new Entry[256];
     Runtime warnedNoCamera;
 
-    public void Draw(Runtime runtime, int windowWidth, int windowHeight)
-    {
-        DrawTo(screen, runtime, windowWidth, windowHeight);
-        RaylibWorldCanvas.Flush();
-    }
+    public void Draw(Runtime runtime, in DrawTarget target) => DrawTo(target.world, runtime, target.width, target.height);
 
     /// <summary>Draws onto any canvas, the window's or a recording one.</summary>
     public void DrawTo(IWorldCanvas canvas, Runtime runtime, int windowWidth, int windowHeight)

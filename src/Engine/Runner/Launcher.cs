@@ -28,6 +28,11 @@ public static class Launcher
         try
         {
             host = MakeHost(game, options);
+            if (host == null)
+            {
+                Console.Error.WriteLine("this build has no window; run it with --headless");
+                return UsageError;
+            }
             var rt = host.Runtime;
             game.Setup(rt);
             string first = options.Scene ?? game.FirstScene;
@@ -77,10 +82,8 @@ public static class Launcher
 
     static Host MakeHost(GameDefinition game, RunOptions options)
     {
-        if (options.Headless) return new HeadlessHost(new Runtime(), options.FrameRate);
-        var window = new RaylibHost(game.Title, 1280, 720, game.DrawPasses());
-        window.Attach(new Runtime(RaylibHost.OpenAudio()));
-        return window;
+        if (options.Headless) return new HeadlessHost(new Runtime(), options.FrameRate, game.DrawPasses());
+        return game.OpenWindow?.Invoke(game);
     }
 
     static IEnumerable<string> ReadScript(string path)
