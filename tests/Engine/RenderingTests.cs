@@ -5,17 +5,6 @@ namespace Hearthmoor.Tests.Engine;
 
 public class RenderingTests
 {
-    sealed class Recorder : IWorldCanvas
-    {
-        public readonly List<(string name, float x, float y, float w, float h)> sprites = new();
-        public void Clear(Color colour) { }
-        public void DrawSprite(Sprite s, float x, float y, float w, float h, float ox, float oy, float deg, bool fx, bool fy, Color tint) =>
-            sprites.Add((s.name, x, y, w, h));
-        public void FillQuad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color ca, Color cb, Color cc, Color cd) { }
-        public void FillRect(float x, float y, float w, float h, Color colour) { }
-        public void DrawText(string text, Vector2 centre, float size, Color colour, bool outlined, Color outline) { }
-    }
-
     static Sprite Square(string name) => new(new PixelImage(name, 16, 16), new Vector2(0.5f, 0.5f));
 
     static SpriteRenderer Put(string name, Vector2 at, int order, bool byY)
@@ -53,7 +42,7 @@ public class RenderingTests
         w.Frames(1);
         same1.sceneObject.SetActive(false);
         same1.sceneObject.SetActive(true);
-        var canvas = new Recorder();
+        var canvas = new RecordingCanvas();
         new WorldDrawPass().DrawTo(canvas, w.rt, 200, 100);
         Assert.Equal(new[] { "back", "plain", "high", "same1", "same2", "low" }, canvas.sprites.Select(s => s.name));
         Assert.All(canvas.sprites, s => Assert.True(new[] { s.x, s.y, s.w, s.h }.All(v => v == MathF.Round(v)), $"{s.name} on whole pixels"));
@@ -93,7 +82,7 @@ public class RenderingTests
             layer.Fill(Square("stone"));
         });
         w.Frames(1);
-        var canvas = new Recorder();
+        var canvas = new RecordingCanvas();
         new WorldDrawPass().DrawTo(canvas, w.rt, 200, 100);
         // the view is 20 x 10 cells; a cell cut by an edge counts too
         Assert.InRange(canvas.sprites.Count, 200, 22 * 12);

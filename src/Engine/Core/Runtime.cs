@@ -418,10 +418,14 @@ public sealed class Runtime : IDisposable
         MakeCurrent();
         frameCount++;
         time.BeginFrame(realDelta);
+        bool sceneLoaded = scenes.PerformPendingLoad();
         for (int i = 0; i < services.Count; i++) services[i].BeforeFrame();
         RunPendingStarts();
 
         fixedAccumulator += time.frameDelta;
+        // a new scene's first frame has a physics step, so the first picture of it shows what its objects set up
+        // on their first step (a floor moves the player in), not the frame before
+        if (sceneLoaded && time.frameDelta > 0f) fixedAccumulator = Math.Max(fixedAccumulator, time.fixedDeltaTime);
         while (fixedAccumulator >= time.fixedDeltaTime - 1e-9)
         {
             fixedAccumulator -= time.fixedDeltaTime;
@@ -434,7 +438,6 @@ public sealed class Runtime : IDisposable
         lateHooks.Run(callLate);
         for (int i = 0; i < services.Count; i++) services[i].AfterFrame();
         ProcessDestroys();
-        scenes.PerformPendingLoad();
         audio.Update();
         input.EndFrame();
     }
