@@ -37,6 +37,8 @@ public sealed class Runtime : IDisposable
     readonly List<Component> componentDestroyQueue = new();
     readonly List<(SceneObject target, double at)> delayedDestroys = new();
     readonly List<IFrameService> services = new();
+    /// <summary>Kept at hand because every move of a transform tells it.</summary>
+    internal RenderRegistry renderRegistry;
     readonly Dictionary<Type, object> states = new();
     double fixedAccumulator;
     int objectIds;
