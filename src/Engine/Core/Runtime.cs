@@ -48,6 +48,8 @@ public sealed class Runtime : IDisposable
     readonly List<Component> componentDestroyQueue = new();
     readonly List<(SceneObject target, double at)> delayedDestroys = new();
     readonly List<IFrameService> services = new();
+    /// <summary>Kept at hand because every move of a transform tells it.</summary>
+    internal RenderRegistry renderRegistry;
     readonly Dictionary<Type, object> states = new();
     double fixedAccumulator;
     int objectIds, colliderIds;
@@ -445,10 +447,14 @@ public sealed class Runtime : IDisposable
         frameCount++;
         time.BeginFrame(realDelta);
         actions.BeginFrame();
+        bool sceneLoaded = scenes.PerformPendingLoad();
         for (int i = 0; i < services.Count; i++) services[i].BeforeFrame();
         RunPendingStarts();
 
         fixedAccumulator += time.frameDelta;
+        // a new scene's first frame has a physics step, so the first picture of it shows what its objects set up
+        // on their first step (a floor moves the player in), not the frame before
+        if (sceneLoaded && time.frameDelta > 0f) fixedAccumulator = Math.Max(fixedAccumulator, time.fixedDeltaTime);
         while (fixedAccumulator >= time.fixedDeltaTime - 1e-9)
         {
             fixedAccumulator -= time.fixedDeltaTime;
@@ -461,7 +467,6 @@ public sealed class Runtime : IDisposable
         lateHooks.Run(callLate);
         for (int i = 0; i < services.Count; i++) services[i].AfterFrame();
         ProcessDestroys();
-        scenes.PerformPendingLoad();
         audio.Update();
         input.EndFrame();
     }

@@ -123,6 +123,7 @@ public sealed class SceneObject
             transform.rotation = worldAngle;
         }
         runtime.Refresh(this, true);
+        runtime.renderRegistry?.Moved(this);
         if (!transform.queuedAsMoved) runtime.physics.QueueMoved(transform);
     }
 

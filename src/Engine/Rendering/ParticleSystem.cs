@@ -130,6 +130,8 @@ public sealed class ParticleSystem : WorldRenderer
         return m;
     }
 
+    internal override bool boundsChangeUnseen => true;
+
     internal override void Draw(IWorldCanvas canvas, in WorldView view)
     {
         float ppu = view.pixelsPerUnit;

@@ -10,8 +10,15 @@ namespace Engine;
 /// </summary>
 public sealed class TileLayer : WorldRenderer
 {
+    float cellSide = 1f;
+
     /// <summary>Side of a cell in world units.</summary>
-    public float cellSize = 1f;
+    public float cellSize
+    {
+        get => cellSide;
+        set { cellSide = value; BoundsChanged(); }
+    }
+
     /// <summary>Tint of the whole layer.</summary>
     public Color color = Color.White;
 
@@ -39,6 +46,7 @@ public sealed class TileLayer : WorldRenderer
         cells = fresh;
         gridWidth = newWidth;
         gridHeight = newHeight;
+        BoundsChanged();
     }
 
     public void Set(int x, int y, Sprite tile)
@@ -51,8 +59,13 @@ public sealed class TileLayer : WorldRenderer
         }
         cells[y * gridWidth + x] = tile;
         if (tile == null) return;
-        overhangX = Math.Max(overhangX, (int)MathF.Ceiling(tile.WorldSize.X - 0.001f) - 1);
-        overhangY = Math.Max(overhangY, (int)MathF.Ceiling(tile.WorldSize.Y - 0.001f) - 1);
+        int reachX = (int)MathF.Ceiling(tile.WorldSize.X - 0.001f) - 1, reachY = (int)MathF.Ceiling(tile.WorldSize.Y - 0.001f) - 1;
+        if (reachX > overhangX || reachY > overhangY)
+        {
+            overhangX = Math.Max(overhangX, reachX);
+            overhangY = Math.Max(overhangY, reachY);
+            BoundsChanged();
+        }
         if (owner?.runtime != null) RenderRegistry.Of(owner.runtime).tileAtlas.Want(tile);
     }
 

@@ -105,5 +105,7 @@ public sealed class TrailRenderer : WorldRenderer, IStrip
 
     public override WorldRect bounds => PointTotal < 2 ? WorldRect.Empty : area;
 
+    internal override bool boundsChangeUnseen => true;
+
     internal override void Draw(IWorldCanvas canvas, in WorldView view) => StripPainter.Paint(this, canvas, view);
 }

@@ -37,6 +37,11 @@ public static class Launcher
         try
         {
             host = MakeHost(game, options, stdout);
+            if (host == null)
+            {
+                stderr.WriteLine("this build has no window; run it with --headless");
+                return UsageError;
+            }
             using var signals = new StopSignals(host);
             var rt = host.Runtime;
             if (options.WorkDir != null) rt.application.workingDirectory = Path.GetFullPath(options.WorkDir);
@@ -117,10 +122,8 @@ public static class Launcher
     static Host MakeHost(GameDefinition game, RunOptions options, TextWriter stdout)
     {
         string dataDir = options.DataDir != null ? Path.GetFullPath(options.DataDir) : null;
-        if (options.Headless) return new HeadlessHost(new Runtime(null, dataDir, game.ProductName, stdout.WriteLine), options.FrameRate);
-        var window = new RaylibHost(game.Title, 1280, 720, game.DrawPasses());
-        window.Attach(new Runtime(RaylibHost.OpenAudio(), dataDir, game.ProductName, stdout.WriteLine));
-        return window;
+        if (options.Headless) return new HeadlessHost(new Runtime(null, dataDir, game.ProductName, stdout.WriteLine), options.FrameRate, game.DrawPasses());
+        return game.OpenWindow?.Invoke(game, dataDir, stdout.WriteLine);
     }
 
     static IEnumerable<string> ReadScript(string path)
