@@ -244,6 +244,7 @@ public abstract class LoadSlotItem : Behaviour, ICompareToolTip
 
     public void ShowCompareToolTip()
     {
+        HideOtherTooltips();
         var world = TouchedWorldItem();
         var record = world?.GetComponent<ItemProperties>();
         if (record != null)
@@ -273,6 +274,19 @@ public abstract class LoadSlotItem : Behaviour, ICompareToolTip
         else EQ?.ShowEmpty(kind);
         ToolTip?.SetActive(true);
         CurrentToolTip?.SetActive(true);
+    }
+
+    /// <summary>The tooltips share one place on screen: the newest comparison is the only one shown.</summary>
+    void HideOtherTooltips()
+    {
+        player ??= SceneObject.Find(PlayerFactory.Name);
+        var inventory = player?.GetComponent<ItemInventory>();
+        if (inventory == null) return;
+        foreach (var slot in inventory.slots)
+        {
+            var other = slot != null ? slot.GetComponent<LoadSlotItem>() : null;
+            if (other != null && other != this) other.HideCompareToolTip();
+        }
     }
 
     public void HideCompareToolTip()

@@ -47,6 +47,10 @@ public sealed class Hud
         equipment = InventoryPageBuilder.Build(opener.Close);
         opener.page = equipment.page;
         bag.AddListener(opener.Toggle);
+        var skills = root.AddComponent<SkillShopPage>();
+        skills.page = SkillShopBuilder.Build(skills.Close);
+        skills.page.KeepAcrossLoads();
+        skills.page.SetActive(false);
         Wire();
         return new PlayerHud
         {

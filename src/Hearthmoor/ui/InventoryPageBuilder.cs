@@ -12,7 +12,7 @@ namespace Hearthmoor;
 /// </summary>
 public static class InventoryPageBuilder
 {
-    public const string CanvasName = "InventoryCanvas", WindowName = "InventoryWindow", CloseName = "CloseInventory";
+    public const string CanvasName = "InventoryCanvas", CloseName = "CloseInventory";
     public const int SortOrder = 20;
 
     static readonly Vector2 WindowSize = new(900, 580);
@@ -36,14 +36,8 @@ public static class InventoryPageBuilder
 
     public static Built Build(Action close)
     {
-        var canvas = Ui.Canvas(CanvasName, SortOrder).sceneObject;
+        var canvas = ModalWindow.Build(CanvasName, SortOrder, WindowSize, new Vector2(0, 10), out var window);
         canvas.AddComponent<tooltipbeltcanvas>();
-        var shade = Ui.Stretch(canvas, "Shade").sceneObject.AddComponent<Image>();
-        // the shade catches taps, so the world and the HUD below wait while the page is open
-        shade.color = HudArt.Ink.WithAlpha(0.6f);
-
-        var window = HudArt.Framed(canvas, WindowName, Ui.Centre, new Vector2(0, 10), WindowSize, "ui_panel", 8).sceneObject;
-        window.AddComponent<MenuFocus>();
         HudArt.Caption(window, "Title", Ui.Top, new Vector2(0, -26), new Vector2(500, 36), "EQUIPMENT", 30, color: HudArt.Gold);
         var closeButton = HudArt.WoodButton(window, CloseName, Ui.TopRight, new Vector2(-20, -20), new Vector2(48), "X");
         closeButton.GetComponentInChildren<Label>().color = HudArt.Cream;
@@ -62,7 +56,7 @@ public static class InventoryPageBuilder
     /// <summary>The hero standing on a patch of dark floor.</summary>
     static void Backdrop(SceneObject hero)
     {
-        var floor = HudArt.Framed(hero, "HeroFrame", Ui.Centre, new Vector2(0, -6), new Vector2(HeroSize + 8), "ui_slot", 2, 3);
+        var floor = HudArt.Framed(hero, "HeroFrame", Ui.Centre, new Vector2(0, -6), new Vector2(HeroSize + 8), "ui_slot", 4, 3);
         floor.raycastTarget = false;
         var picture = Ui.Panel(floor.sceneObject, "HeroPicture", Ui.Centre, new Vector2(0, -8), new Vector2(HeroSize), Color.White,
                                HudArt.Get("player_idle_down_0"));
@@ -73,7 +67,7 @@ public static class InventoryPageBuilder
     static LoadSlotItem Slot(SceneObject hero, int index, SceneObject page)
     {
         var kind = SlotKinds.All[index];
-        var frame = HudArt.Framed(hero, slotNames[index] + "SlotFrame", Ui.Centre, slotPlaces[index], new Vector2(SlotSize), "ui_slot", 2, 3);
+        var frame = HudArt.Framed(hero, slotNames[index] + "SlotFrame", Ui.Centre, slotPlaces[index], new Vector2(SlotSize), "ui_slot", 4, 3);
         frame.raycastTarget = false;
         // a faint picture of what the slot takes shows while it is empty; the worn item covers it
         var ghost = Ui.Panel(frame.sceneObject, "Ghost", Ui.Centre, Vector2.Zero, new Vector2(64), Color.White.WithAlpha(0.22f),
@@ -111,7 +105,7 @@ public static class InventoryPageBuilder
 
     static void Totals(SceneObject window)
     {
-        var column = HudArt.Framed(window, "Totals", Ui.TopRight, new Vector2(-28, -76), new Vector2(330, 440), "ui_slot", 2, 3).sceneObject;
+        var column = HudArt.Framed(window, "Totals", Ui.TopRight, new Vector2(-28, -76), new Vector2(330, 440), "ui_slot", 4, 3).sceneObject;
         var readout = column.AddComponent<InventoryReadout>();
         HudArt.Caption(column, "StatsTitle", Ui.Top, new Vector2(0, -12), new Vector2(300, 24), "TOTALS", 20, color: HudArt.Gold);
         readout.values = new Label[totalsCaptions.Length];
@@ -128,7 +122,7 @@ public static class InventoryPageBuilder
         readout.potions = new Image[PotionHud.SlotCount];
         for (int i = 0; i < PotionHud.SlotCount; i++)
         {
-            var well = HudArt.Framed(column, $"Potion{i}", Ui.TopLeft, new Vector2(20 + i * 62, -336), new Vector2(56), "ui_slot", 2, 2);
+            var well = HudArt.Framed(column, $"Potion{i}", Ui.TopLeft, new Vector2(20 + i * 62, -336), new Vector2(56), "ui_slot", 4, 2);
             well.raycastTarget = false;
             readout.potions[i] = Ui.Panel(well.sceneObject, "Picture", Ui.Centre, Vector2.Zero, new Vector2(40), Color.White);
             readout.potions[i].preserveAspect = true;

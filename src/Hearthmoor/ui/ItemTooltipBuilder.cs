@@ -46,7 +46,7 @@ public static class ItemTooltipBuilder
         float inner = PanelSize.X - 2 * Pad;
         panel.itemqualitytext = HudArt.Caption(o, "itemqualitytext", Ui.Top, new Vector2(0, -Pad), new Vector2(inner, LineHeight), "", 20);
 
-        var well = HudArt.Framed(o, "PictureFrame", Ui.TopLeft, new Vector2(Pad, -Pad - 30), new Vector2(72), "ui_slot", 2, 2);
+        var well = HudArt.Framed(o, "PictureFrame", Ui.TopLeft, new Vector2(Pad, -Pad - 30), new Vector2(72), "ui_slot", 4, 2);
         well.raycastTarget = false;
         panel.TooltipImg = Ui.Panel(well.sceneObject, "TooltipImg", Ui.Centre, Vector2.Zero, new Vector2(64), Color.White);
         panel.TooltipImg.preserveAspect = true;
@@ -70,13 +70,6 @@ public static class ItemTooltipBuilder
         return o;
     }
 
-    static Button Choice(SceneObject row, string name, Vector2 side, string caption, Color text)
-    {
-        var button = HudArt.WoodButton(row, name, side, Vector2.Zero, new Vector2(144, 48), caption);
-        var label = button.GetComponentInChildren<Label>(true);
-        label.color = text;
-        label.effectColor = HudArt.Ink.WithAlpha(0.86f);
-        HudArt.SinkWhenPressed(button, label.uiRect);
-        return button;
-    }
+    static Button Choice(SceneObject row, string name, Vector2 side, string caption, Color text) =>
+        HudArt.CaptionButton(row, name, side, Vector2.Zero, new Vector2(144, 48), caption, text);
 }
