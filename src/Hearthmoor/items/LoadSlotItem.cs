@@ -32,14 +32,21 @@ public abstract class LoadSlotItem : Behaviour, ICompareToolTip
 
     public const string FoundCaption = "ON THE GROUND", WornCaption = "WORN";
 
-    protected LoadSlotItem(SlotKind kind) { this.kind = kind; }
+    /// <summary>Made once, so binding the item button every frame allocates nothing.</summary>
+    [NonSerialized] readonly Action showCompare;
+
+    protected LoadSlotItem(SlotKind kind)
+    {
+        this.kind = kind;
+        showCompare = ShowCompareToolTip;
+    }
 
     /// <summary>True while the slot holds an item button.</summary>
     public bool HasItem => sceneObject.Children.Count > 0;
 
     protected override void Awake()
     {
-        InventoryButton?.AddListener(ShowCompareToolTip);
+        InventoryButton?.AddListener(showCompare);
         ShowToolTipButton?.AddListener(ShowToolTip);
         CloseToolTipButton?.AddListener(HideCompareToolTip);
         EquipButton?.AddListener(Equip);
@@ -225,7 +232,7 @@ public abstract class LoadSlotItem : Behaviour, ICompareToolTip
 
     public static string WornName(int slot) => $"WornItem{slot}";
 
-    void BindClick(SceneObject button) => button?.GetComponent<Button>()?.AddListener(ShowCompareToolTip);
+    void BindClick(SceneObject button) => button?.GetComponent<Button>()?.AddListener(showCompare);
 
     /// <summary>The world item of this kind the player touched last, while it still exists.</summary>
     SceneObject TouchedWorldItem()
@@ -251,27 +258,25 @@ public abstract class LoadSlotItem : Behaviour, ICompareToolTip
         {
             plain?.Show(kind, record, world.GetComponent<SpriteRenderer>()?.sprite);
             plain?.SetCaption(FoundCaption);
-            Show(EquipButton, true);
         }
-        else Show(EquipButton, false);
+        Show(EquipButton, record != null);
         Show(DeleteButton, false);
 
         var worn = HasItem ? sceneObject.Children[0] : null;
         var wornStats = worn?.GetComponent<ItemStats>();
-        if (wornStats != null)
+        if (wornStats == null) EQ?.ShowEmpty(kind);
+        else EQ?.Show(kind, wornStats, worn.GetComponent<Image>()?.sprite);
+
+        // tapped in the inventory page: the worn item on both panels, offered for taking off
+        if (wornStats != null && Inventorycanvas != null && Inventorycanvas.activeInHierarchy)
         {
-            var picture = worn.GetComponent<Image>()?.sprite;
-            EQ?.Show(kind, wornStats, picture);
-            // tapped in the inventory page: the worn item on both panels, offered for taking off
-            if (Inventorycanvas != null && Inventorycanvas.activeInHierarchy)
-            {
-                plain?.Show(kind, wornStats, picture);
-                plain?.SetCaption(WornCaption);
-                Show(DeleteButton, true);
-                Show(EquipButton, false);
-            }
+            plain?.Show(kind, wornStats, worn.GetComponent<Image>()?.sprite);
+            plain?.SetCaption(WornCaption);
+            Show(DeleteButton, true);
+            Show(EquipButton, false);
         }
-        else EQ?.ShowEmpty(kind);
+        // an item on the ground shows in green what it would add and in red what it would take away
+        else if (record != null) plain?.Compare(kind, record, wornStats);
         ToolTip?.SetActive(true);
         CurrentToolTip?.SetActive(true);
     }

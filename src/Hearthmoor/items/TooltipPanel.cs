@@ -14,19 +14,42 @@ public sealed class TooltipPanel : Behaviour
     public Image TooltipImg;
     public Label dmgtext, blocktext, armortext, manatext, hptext, critchancetext, critfactortext, Hpregentext, Manaregentext;
 
-    /// <summary>Shows a record with its picture.</summary>
+    static readonly Color Better = new(159, 216, 88), Worse = new(232, 104, 88);
+
+    /// <summary>Shows a record with its picture, every line in its plain colour.</summary>
     public void Show(SlotKind kind, ItemRecordFields record, Sprite picture)
     {
-        foreach (var line in kind.lines) Set(LabelFor(line.label), line.Text(record));
+        foreach (var line in kind.lines)
+        {
+            Set(LabelFor(line.label), line.Text(record));
+            Tint(line, kind, 0f);
+        }
         Set(itemqualitytext, record.ItemType ?? "");
         if (itemqualitytext != null) itemqualitytext.color = ItemColours.OfTier(record.quality);
         ShowPicture(picture);
     }
 
+    /// <summary>Colours each line by how the shown item compares with the worn one (null: an empty slot, all zeros).</summary>
+    public void Compare(SlotKind kind, ItemRecordFields shown, ItemRecordFields worn)
+    {
+        foreach (var line in kind.lines) Tint(line, kind, shown.Get(line.stat) - (worn?.Get(line.stat) ?? 0f));
+    }
+
+    void Tint(SlotLine line, SlotKind kind, float gain)
+    {
+        var label = LabelFor(line.label);
+        if (label == null) return;
+        label.color = gain > 0 ? Better : gain < 0 ? Worse : line == kind.lines[0] ? HudArt.Gold : HudArt.Cream;
+    }
+
     /// <summary>Shows an empty slot: every line at 0, the name "None", no picture.</summary>
     public void ShowEmpty(SlotKind kind)
     {
-        foreach (var line in kind.lines) Set(LabelFor(line.label), line.EmptyText);
+        foreach (var line in kind.lines)
+        {
+            Set(LabelFor(line.label), line.EmptyText);
+            Tint(line, kind, 0f);
+        }
         Set(itemqualitytext, "None");
         if (itemqualitytext != null) itemqualitytext.color = ItemColours.Nothing;
         ShowPicture(null);
