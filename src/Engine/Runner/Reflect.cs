@@ -25,6 +25,7 @@ internal sealed class Reflect
     /// <summary>The first active component of the type, or null for a static member.</summary>
     public static object Target(Runtime rt, Type t, string member, int line)
     {
+        member = member.Split('.')[0];
         bool isStatic = t.GetField(member, Static) != null || t.GetProperty(member, Static) != null ||
                         t.GetMethods(Static).Any(m => m.Name == member);
         bool isInstance = t.GetField(member, Instance) != null || t.GetProperty(member, Instance) != null ||
@@ -39,7 +40,20 @@ internal sealed class Reflect
         throw new ScriptException(line, $"{t.Name} has no public {member}");
     }
 
+    /// <summary>A member's value; a dotted path ("label.text") reads on through the members of each value.</summary>
     public static object Get(Type t, object target, string member, int line)
+    {
+        var path = member.Split('.');
+        object value = One(t, target, path[0], line);
+        for (int i = 1; i < path.Length; i++)
+        {
+            if (value == null) throw new ScriptException(line, $"{string.Join('.', path[..i])} is null");
+            value = One(value.GetType(), value, path[i], line);
+        }
+        return value;
+    }
+
+    static object One(Type t, object target, string member, int line)
     {
         var flags = target == null ? Static : Instance;
         if (t.GetField(member, flags) is { } f) return f.GetValue(target);
