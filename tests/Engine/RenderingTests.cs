@@ -89,6 +89,34 @@ public class RenderingTests
         Assert.All(canvas.sprites, s => Assert.True(s.x < 200 && s.x + s.w > 0 && s.y < 100 && s.y + s.h > 0));
     }
 
+    [Fact]
+    public void A_tile_layer_draws_its_tiles_as_they_are_now_after_changes_between_frames()
+    {
+        TileLayer layer = null;
+        Sprite stone = Square("stone"), moss = Square("moss"), sand = Square("sand");
+        using var w = new TestWorld(() =>
+        {
+            MakeCamera(new(20f, 20f), 5f);
+            layer = new SceneObject("floor").AddComponent<TileLayer>();
+            layer.Resize(64, 64);
+            layer.Set(20, 20, stone);
+            // out of view, so every tile is packed before the changes below
+            layer.Set(0, 0, moss);
+            layer.Set(1, 0, sand);
+        });
+        w.Frames(1);
+        Assert.Equal(new[] { "stone" }, Drawn(w));
+        layer.Set(20, 20, moss);
+        layer.Set(17, 21, sand);
+        w.Frames(1);
+        Assert.Equal(new[] { "sand", "moss" }, Drawn(w));
+        layer.Clear();
+        Assert.Empty(Drawn(w));
+        layer.Resize(40, 40);
+        layer.Set(21, 19, stone);
+        Assert.Equal(new[] { "stone" }, Drawn(w));
+    }
+
     static string[] Drawn(TestWorld w) => new RecordingCanvas().Draw(w.rt).sprites.Select(s => s.name).ToArray();
 
     [Fact]
