@@ -168,6 +168,23 @@ public class RenderingTests
     }
 
     [Fact]
+    public void Particles_thrown_from_out_of_view_are_drawn_once_they_fly_into_it()
+    {
+        using var w = new TestWorld(() =>
+        {
+            MakeCamera(Vector2.Zero, 5f);
+            var haze = new SceneObject("haze").AddComponent<ParticleSystem>();
+            haze.transform.position = new Vector3(40, 0, 0);
+            (haze.sprite, haze.burst, haze.emissionRate, haze.lifetime) = (Square("mote"), 1, 0f, 5f);
+            (haze.direction, haze.spread, haze.startSpeedMin, haze.startSpeedMax) = (180f, 0f, 60f, 60f);
+        });
+        w.Frames(1);
+        Assert.Empty(Drawn(w));
+        w.Frames(100);
+        Assert.Equal(new[] { "mote" }, Drawn(w));
+    }
+
+    [Fact]
     public void Many_renderers_draw_in_the_sorting_rules_order_as_they_move_switch_and_change()
     {
         var rng = new Random(5);
