@@ -52,7 +52,8 @@ public class DrawingTests
     {
         using var w = FlowRig.Start();
         SceneObject.FindFirstOfType<LoadNewArea>().LoadDungeon();
-        while (w.rt.scenes.ActiveScene.name != DungeonFlow.SceneName) w.Frames(1);
+        w.Frames(1);
+        Assert.Equal(DungeonFlow.SceneName, w.rt.scenes.ActiveScene.name);
         int first = new RecordingCanvas().Draw(w.rt).sprites.Count;
         w.Frames(10);
         int settled = new RecordingCanvas().Draw(w.rt).sprites.Count;

@@ -89,6 +89,34 @@ public class RenderingTests
         Assert.All(canvas.sprites, s => Assert.True(s.x < 200 && s.x + s.w > 0 && s.y < 100 && s.y + s.h > 0));
     }
 
+    [Fact]
+    public void A_tile_layer_draws_its_tiles_as_they_are_now_after_changes_between_frames()
+    {
+        TileLayer layer = null;
+        Sprite stone = Square("stone"), moss = Square("moss"), sand = Square("sand");
+        using var w = new TestWorld(() =>
+        {
+            MakeCamera(new(20f, 20f), 5f);
+            layer = new SceneObject("floor").AddComponent<TileLayer>();
+            layer.Resize(64, 64);
+            layer.Set(20, 20, stone);
+            // out of view, so every tile is packed before the changes below
+            layer.Set(0, 0, moss);
+            layer.Set(1, 0, sand);
+        });
+        w.Frames(1);
+        Assert.Equal(new[] { "stone" }, Drawn(w));
+        layer.Set(20, 20, moss);
+        layer.Set(17, 21, sand);
+        w.Frames(1);
+        Assert.Equal(new[] { "sand", "moss" }, Drawn(w));
+        layer.Clear();
+        Assert.Empty(Drawn(w));
+        layer.Resize(40, 40);
+        layer.Set(21, 19, stone);
+        Assert.Equal(new[] { "stone" }, Drawn(w));
+    }
+
     static string[] Drawn(TestWorld w) => new RecordingCanvas().Draw(w.rt).sprites.Select(s => s.name).ToArray();
 
     [Fact]
@@ -137,6 +165,23 @@ public class RenderingTests
             thing.transform.position = new Vector3(0, -90, 0);
             Assert.True(Drawn(w).Length == 0, $"{how}: still drawn when moved away");
         }
+    }
+
+    [Fact]
+    public void Particles_thrown_from_out_of_view_are_drawn_once_they_fly_into_it()
+    {
+        using var w = new TestWorld(() =>
+        {
+            MakeCamera(Vector2.Zero, 5f);
+            var haze = new SceneObject("haze").AddComponent<ParticleSystem>();
+            haze.transform.position = new Vector3(40, 0, 0);
+            (haze.sprite, haze.burst, haze.emissionRate, haze.lifetime) = (Square("mote"), 1, 0f, 5f);
+            (haze.direction, haze.spread, haze.startSpeedMin, haze.startSpeedMax) = (180f, 0f, 60f, 60f);
+        });
+        w.Frames(1);
+        Assert.Empty(Drawn(w));
+        w.Frames(100);
+        Assert.Equal(new[] { "mote" }, Drawn(w));
     }
 
     [Fact]

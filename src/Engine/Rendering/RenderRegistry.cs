@@ -14,7 +14,7 @@ public sealed class RenderRegistry : IFrameService
     internal readonly TileAtlas tileAtlas = new();
     internal readonly RendererGrid grid = new();
     readonly List<WorldRenderer> changed = new();
-    /// <summary>Live renderers whose bounds follow state no setter sees (particles, trails, line points): filed again before every draw.</summary>
+    /// <summary>Live renderers whose bounds follow fields no setter sees (line points, texts): filed again before every draw.</summary>
     readonly List<WorldRenderer> restless = new();
 
     /// <summary>The runtime's registry, made and added to the runtime on first use.</summary>

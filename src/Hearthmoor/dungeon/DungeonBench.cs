@@ -8,7 +8,9 @@ namespace Hearthmoor;
 /// <summary>
 /// Times whole dungeon floors, each in a fresh headless runtime: building the scene (the room templates), the
 /// layout alone, then rooms and furnishing; with the objects that result and the cost of a frame afterwards,
-/// seen through a camera on the first room.
+/// seen through a camera on the first room, and of drawing it (the world and UI passes onto the canvas that paints
+/// nothing) beside measuring the bounds of every live renderer, which is what finding the visible ones cost before
+/// the renderers were kept in a grid.
 /// </summary>
 public static class DungeonBench
 {
@@ -25,11 +27,14 @@ public static class DungeonBench
             report.AppendLine(CultureInfo.InvariantCulture, $"{rooms} rooms: scene {r.sceneMs:F1} ms, layout {layout:F1} ms, rooms and furnishing {building:F1} ms " +
                               $"({building * 1000 / rooms:F0} µs a room); {r.objects} objects; {r.frameUs:F0} µs a frame after; " +
                               $"{r.logLines} layout log lines");
+            if (r.draw is { } d)
+                report.AppendLine($"  drawing: {d.drawUs:F0} µs a frame, {d.bytes:F0} bytes allocated, {d.visited} of {d.live} renderers looked at for the {d.inView} in view; " +
+                                  $"bounds of all {d.live}: {d.scanUs:F0} µs");
         }
         return report.ToString().TrimEnd();
     }
 
-    static (double sceneMs, double layoutMs, int objects, double frameUs, int logLines) Floor(int level, bool withRooms)
+    static (double sceneMs, double layoutMs, int objects, double frameUs, int logLines, DrawCost? draw) Floor(int level, bool withRooms)
     {
         var dir = Directory.CreateTempSubdirectory("hearthmoor-dungeon-bench").FullName;
         int logLines = 0;
@@ -57,12 +62,37 @@ public static class DungeonBench
             for (int i = 0; i < frameCount; i++) rt.Frame(1f / 144);
             var frames = Stopwatch.StartNew();
             for (int i = 0; i < frameCount; i++) rt.Frame(1f / 144);
-            return (sceneMs, firstFrames, objects, frames.Elapsed.TotalMilliseconds * 1000 / frameCount, logLines);
+            double frameUs = frames.Elapsed.TotalMilliseconds * 1000 / frameCount;
+            return (sceneMs, firstFrames, objects, frameUs, logLines, withRooms ? Draw(rt) : null);
         }
         finally
         {
             try { Directory.Delete(dir, true); } catch (IOException) { }
         }
+    }
+
+    readonly record struct DrawCost(double drawUs, double bytes, int visited, int live, int inView, double scanUs);
+
+    static DrawCost Draw(Runtime rt)
+    {
+        const int draws = 300;
+        var drawing = new HeadlessDrawing();
+        for (int i = 0; i < draws; i++) drawing.Draw(rt);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var sw = Stopwatch.StartNew();
+        for (int i = 0; i < draws; i++) drawing.Draw(rt);
+        double drawUs = sw.Elapsed.TotalMilliseconds * 1000 / draws;
+        double bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)draws;
+        var registry = RenderRegistry.Of(rt);
+        var all = rt.FindAllOfType<WorldRenderer>();
+        var seen = Camera.main.ViewBounds(rt.input.WindowSize);
+        int touching = 0;
+        sw.Restart();
+        for (int i = 0; i < draws; i++)
+            foreach (var r in all)
+                if (r.bounds.Overlaps(seen)) touching++;
+        double scanUs = sw.Elapsed.TotalMilliseconds * 1000 / draws;
+        return new DrawCost(drawUs, bytes, registry.visitedByLastDraw, registry.rendererCount, touching / draws, scanUs);
     }
 
     static void LayoutOnly() =>
