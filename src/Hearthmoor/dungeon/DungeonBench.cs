@@ -7,7 +7,7 @@ namespace Hearthmoor;
 /// <summary>
 /// Times whole dungeon floors, each in a fresh headless runtime: building the scene (the room templates), the
 /// layout alone, then rooms and furnishing; with the objects that result and the cost of a frame afterwards,
-/// seen through a camera on the first room.
+/// seen through a camera on the first room, where a stand-in hero stands.
 /// </summary>
 public static class DungeonBench
 {
@@ -22,13 +22,15 @@ public static class DungeonBench
             int rooms = Math.Min(4 + level, 1600);
             double building = r.layoutMs - layout;
             report.AppendLine($"{rooms} rooms: scene {r.sceneMs:F1} ms, layout {layout:F1} ms, rooms and furnishing {building:F1} ms " +
-                              $"({building * 1000 / rooms:F0} µs a room); {r.objects} objects; {r.frameUs:F0} µs a frame after; " +
+                              $"({building * 1000 / rooms:F0} µs a room); {r.objects} objects; {r.frameUs:F0} µs a frame after, " +
+                              $"{r.bytesPerFrame:F0} bytes allocated a frame, {r.routines} live routines; " +
                               $"{r.logLines} layout log lines");
         }
         return report.ToString().TrimEnd();
     }
 
-    static (double sceneMs, double layoutMs, int objects, double frameUs, int logLines) Floor(int level, bool withRooms)
+    static (double sceneMs, double layoutMs, int objects, double frameUs, double bytesPerFrame, int routines, int logLines) Floor(
+        int level, bool withRooms)
     {
         var dir = Directory.CreateTempSubdirectory("hearthmoor-dungeon-bench").FullName;
         var sink = Log.Sink;
@@ -40,7 +42,7 @@ public static class DungeonBench
             if (Resources.LoadSprite("wall_top") == null) SpriteBank.LoadAll();
             GameRandom.Seed(20240);
             Prefs.SetInt("DungeonLevel", level);
-            rt.scenes.Register("Dungeon", withRooms ? DungeonScene.Build : LayoutOnly);
+            rt.scenes.Register("Dungeon", withRooms ? WithHero : LayoutOnly);
             // crowded layouts report every failed search; printing tens of thousands of lines would time the console
             Log.Sink = _ => logLines++;
             var sw = Stopwatch.StartNew();
@@ -55,15 +57,25 @@ public static class DungeonBench
             if (manager?.rooms.Count > 0) cam.transform.position = manager.rooms[0].transform.position;
             const int frameCount = 300;
             for (int i = 0; i < frameCount; i++) rt.Frame(1f / 144);
+            long before = GC.GetAllocatedBytesForCurrentThread();
             var frames = Stopwatch.StartNew();
             for (int i = 0; i < frameCount; i++) rt.Frame(1f / 144);
-            return (sceneMs, firstFrames, objects, frames.Elapsed.TotalMilliseconds * 1000 / frameCount, logLines);
+            double frameUs = frames.Elapsed.TotalMilliseconds * 1000 / frameCount;
+            double bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frameCount;
+            return (sceneMs, firstFrames, objects, frameUs, bytes, rt.routines.Count, logLines);
         }
         finally
         {
             Log.Sink = sink;
             try { Directory.Delete(dir, true); } catch (IOException) { }
         }
+    }
+
+    /// <summary>The floor with a stand-in hero for the room manager to place and the enemies to chase.</summary>
+    static void WithHero()
+    {
+        DungeonScene.Build();
+        new SceneObject("Player") { tag = "Player" };
     }
 
     static void LayoutOnly() =>
