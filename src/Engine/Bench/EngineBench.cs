@@ -46,6 +46,14 @@ public static class EngineBench
     /// </summary>
     public static string Routines(int routines = 344_000, int owners = 5_000, int frames = 2_000)
     {
+        var (dueUs, dueBytes) = RoutineFrame(routines, owners, frames, 1f, 5f);
+        var (idleUs, idleBytes) = RoutineFrame(routines, owners, frames, 1000f, 1000f);
+        return $"frame with {routines} live routines: waits of 1 to 5 s (about {routines / 3f / 144:F0} due a frame) " +
+               $"{dueUs:F1} µs/frame, {dueBytes} bytes allocated/frame; none due {idleUs:F1} µs/frame, {idleBytes} bytes allocated/frame";
+    }
+
+    static (double us, long bytesPerFrame) RoutineFrame(int routines, int owners, int frames, float shortest, float longest)
+    {
         using var rt = new Runtime(null, Path.Combine(Path.GetTempPath(), "hearthmoor-bench"));
         var hosts = new List<Inert>();
         rt.scenes.Register("Bench", () =>
@@ -54,16 +62,18 @@ public static class EngineBench
         });
         rt.LoadFirstScene("Bench");
         var random = new Random(5);
-        for (int i = 0; i < routines; i++) hosts[i % owners].StartRoutine(Loop(1f + 4f * random.NextSingle()));
-        for (int i = 0; i < 1_000; i++) rt.Frame(1f / 144);
+        for (int i = 0; i < routines; i++)
+            hosts[i % owners].StartRoutine(Loop(shortest + (longest - shortest) * random.NextSingle()));
+        // long enough for the runtime to have compiled the frame's code fully
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed.TotalSeconds < 2) rt.Frame(1f / 144);
         long before = GC.GetAllocatedBytesForCurrentThread();
         var sw = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++) rt.Frame(1f / 144);
         sw.Stop();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         double us = sw.Elapsed.TotalMilliseconds * 1000 / frames;
-        return $"frame with {rt.routines.Count} live routines (about {routines / 3f / 144:F0} due a frame): {us:F1} µs/frame, " +
-               $"{allocated / frames} bytes allocated/frame";
+        return (us, allocated / frames);
     }
 
     static IEnumerator Loop(float seconds)

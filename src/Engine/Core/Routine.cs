@@ -34,7 +34,9 @@ public sealed class Routine
 {
     internal readonly Behaviour owner;
     internal readonly Routines scheduler;
-    internal readonly Stack<IEnumerator> stack = new();
+    /// <summary>The iterator running now, and those it was started from (made only when a routine nests one).</summary>
+    internal IEnumerator top;
+    internal Stack<IEnumerator> outer;
     /// <summary>Start order, which settles the order of routines due at the same moment.</summary>
     internal readonly long order;
     /// <summary>Changes whenever the routine is scheduled anew, so an older entry of it in a queue is known as stale.</summary>
@@ -43,6 +45,8 @@ public sealed class Routine
     internal double resumeAt;
     /// <summary>While its object sleeps: the routine is out of the queues; a timed wait keeps the seconds it has left.</summary>
     internal bool frozen;
+    /// <summary>Its owner's object sleeps; kept here so that scheduling a routine looks at the routine alone.</summary>
+    internal bool asleep;
     internal double remaining;
     internal Routine waitsFor;
     internal List<Routine> waiters;
@@ -56,7 +60,7 @@ public sealed class Routine
         this.owner = owner;
         this.scheduler = scheduler;
         this.order = order;
-        stack.Push(body);
+        top = body;
     }
 
     public void Stop()

@@ -16,6 +16,8 @@ internal sealed class RoutineQueue
         public readonly bool Current => routine.IsRunning && routine.ticket == ticket;
     }
 
+    // four children a node: half the levels of a binary heap, and siblings share cache lines
+    const int Arity = 4;
     Entry[] heap = new Entry[64];
     int count;
     int stale;
@@ -53,7 +55,7 @@ internal sealed class RoutineQueue
         Array.Clear(heap, w, count - w);
         count = w;
         stale = 0;
-        for (int i = count / 2 - 1; i >= 0; i--) Down(i);
+        for (int i = (count - 2) / Arity; i >= 0; i--) Down(i);
     }
 
     void RemoveTop()
@@ -70,7 +72,7 @@ internal sealed class RoutineQueue
         var e = heap[i];
         while (i > 0)
         {
-            int parent = (i - 1) / 2;
+            int parent = (i - 1) / Arity;
             if (!Before(e, heap[parent])) break;
             heap[i] = heap[parent];
             i = parent;
@@ -83,9 +85,11 @@ internal sealed class RoutineQueue
         var e = heap[i];
         while (true)
         {
-            int child = 2 * i + 1;
-            if (child >= count) break;
-            if (child + 1 < count && Before(heap[child + 1], heap[child])) child++;
+            int first = Arity * i + 1;
+            if (first >= count) break;
+            int child = first, end = Math.Min(first + Arity, count);
+            for (int c = first + 1; c < end; c++)
+                if (Before(heap[c], heap[child])) child = c;
             if (!Before(heap[child], e)) break;
             heap[i] = heap[child];
             i = child;

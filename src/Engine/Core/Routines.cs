@@ -46,6 +46,7 @@ public sealed class Routines
         list.Add(r);
         live++;
         r.lastFrameRun = runtime.frameCount;
+        r.asleep = owner.owner is { asleepInTree: true };
         Advance(r);
         return r;
     }
@@ -103,9 +104,9 @@ public sealed class Routines
     void Advance(Routine r)
     {
         r.wait = RoutineWait.None;
-        while (r.IsRunning && r.stack.Count > 0)
+        while (r.IsRunning && r.top != null)
         {
-            var top = r.stack.Peek();
+            var top = r.top;
             bool more;
             try { more = top.MoveNext(); }
             catch (Exception e)
@@ -116,19 +117,26 @@ public sealed class Routines
                 return;
             }
             if (!r.IsRunning) return;
-            if (!more) { r.stack.Pop(); continue; }
+            if (!more)
+            {
+                r.top = r.outer is { Count: > 0 } ? r.outer.Pop() : null;
+                continue;
+            }
             switch (top.Current)
             {
                 case WaitSeconds w: Schedule(r, RoutineWait.GameTime, runtime.time.time + w.seconds); return;
                 case WaitRealSeconds w: Schedule(r, RoutineWait.RealTime, runtime.time.unscaledTime + w.seconds); return;
                 case WaitPhysicsStep: Schedule(r, RoutineWait.PhysicsStep, 0); return;
                 case Routine other: WaitFor(r, other); return;
-                case IEnumerator nested: r.stack.Push(nested); continue;
+                case IEnumerator nested:
+                    (r.outer ??= new Stack<IEnumerator>()).Push(top);
+                    r.top = nested;
+                    continue;
                 // null, and anything else, waits one frame
                 default: Schedule(r, RoutineWait.Frame, 0); return;
             }
         }
-        if (r.IsRunning && r.stack.Count == 0) r.Stop();
+        if (r.IsRunning && r.top == null) r.Stop();
     }
 
     void Schedule(Routine r, RoutineWait wait, double at)
@@ -136,7 +144,7 @@ public sealed class Routines
         r.wait = wait;
         r.resumeAt = at;
         r.ticket++;
-        if (!Asleep(r)) Enqueue(r);
+        if (!r.asleep) Enqueue(r);
         else
         {
             // put to sleep while it ran: it sleeps with the wait it has just begun
@@ -156,10 +164,8 @@ public sealed class Routines
         r.waitsFor = other;
         r.ticket++;
         (other.waiters ??= new List<Routine>()).Add(r);
-        if (Asleep(r)) r.frozen = true;
+        if (r.asleep) r.frozen = true;
     }
-
-    static bool Asleep(Routine r) => r.owner.owner is { asleepInTree: true };
 
     void Enqueue(Routine r)
     {
@@ -248,7 +254,11 @@ public sealed class Routines
     {
         var list = b.routines;
         if (list == null) return;
-        for (int i = 0; i < list.Count; i++) Freeze(list[i], alreadyOut: false);
+        for (int i = 0; i < list.Count; i++)
+        {
+            list[i].asleep = true;
+            Freeze(list[i], alreadyOut: false);
+        }
     }
 
     /// <summary>Lets a woken behaviour's routines go on with the waits they had left.</summary>
@@ -256,7 +266,11 @@ public sealed class Routines
     {
         var list = b.routines;
         if (list == null) return;
-        for (int i = 0; i < list.Count; i++) Thaw(list[i]);
+        for (int i = 0; i < list.Count; i++)
+        {
+            list[i].asleep = false;
+            Thaw(list[i]);
+        }
     }
 
     public static IEnumerator After(float delay, Action action)
