@@ -31,6 +31,22 @@ public class RoutineSchedulerTests
     }
 
     [Fact]
+    public void Long_waits_and_a_clock_that_jumps_far_keep_the_order()
+    {
+        var log = new List<string>();
+        Host h = null;
+        using var w = new TestWorld(() => h = MakeHost());
+        foreach (var (label, wait) in new[] { ("a", 12f), ("b", 8.5f), ("c", 30f), ("d", 12f), ("e", 0.5f) })
+            h.StartRoutine(Note(log, label, wait));
+        w.Frames(1, 0.1f);
+        Assert.Empty(log);
+        // one frame of a third of a second, a hundred times as fast: 33 s of game time at once
+        Time.timeScale = 100f;
+        w.Frames(1, 0.5f);
+        Assert.Equal(new[] { "e", "b", "a", "d", "c" }, log);
+    }
+
+    [Fact]
     public void A_stopped_routine_never_runs_even_when_stopped_by_one_due_in_the_same_frame()
     {
         var log = new List<string>();

@@ -3,6 +3,7 @@ namespace Engine;
 /// <summary>
 /// Waiting routines ordered by the time they resume, those of equal times in the order they were started. Entries
 /// of routines stopped or put to sleep stay until they come to the top, or until they outnumber the live ones.
+/// The routine wheel keeps the waits that end beyond its reach here.
 /// </summary>
 internal sealed class RoutineQueue
 {
@@ -31,10 +32,10 @@ internal sealed class RoutineQueue
         Up(count++);
     }
 
-    /// <summary>Takes the next live routine due at or before the time; false when there is none.</summary>
-    public bool PopDue(double now, out Entry due)
+    /// <summary>Takes the next live routine due before the time; false when there is none.</summary>
+    public bool PopBefore(double time, out Entry due)
     {
-        while (count > 0 && heap[0].at <= now)
+        while (count > 0 && heap[0].at < time)
         {
             due = heap[0];
             RemoveTop();

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Engine;
 
 /// <summary>
-/// Runs the timed routines of every behaviour. Routines waiting for a time sit in a queue by the time they resume
+/// Runs the timed routines of every behaviour. Routines waiting for a time sit in a wheel by the time they resume
 /// (game time and real time apart), those waiting one frame or one physics step in a list for it, so a frame
 /// touches only the routines that are due. After the frame updates: first those that waited one frame, then those
 /// whose time has come, earliest first and, at equal times, in the order they were started. After each physics
@@ -20,10 +20,9 @@ public sealed class Routines
     }
 
     readonly Runtime runtime;
-    readonly RoutineQueue gameTime = new(), realTime = new();
+    readonly RoutineWheel gameTime = new(), realTime = new();
     List<Waiting> nextFrame = new(), frameSpare = new();
     List<Waiting> nextStep = new(), stepSpare = new();
-    readonly List<RoutineQueue.Entry> held = new();
     long started;
     int live;
 
@@ -86,19 +85,20 @@ public sealed class Routines
         due.Clear();
     }
 
-    void RunDue(RoutineQueue queue, double now)
+    void RunDue(RoutineWheel wheel, double now)
     {
         int frame = runtime.frameCount;
-        while (queue.PopDue(now, out var e))
+        var due = wheel.TakeDue(now);
+        for (int i = 0; i < due.Length; i++)
         {
-            var r = e.routine;
-            if (r.lastFrameRun == frame) { held.Add(e); continue; }
+            // a routine stopped by one resumed before it in this frame
+            if (!due[i].Current) continue;
+            var r = due[i].routine;
+            // started or already resumed this frame: it resumes on the next one
+            if (r.lastFrameRun == frame) { wheel.Push(r, due[i].at); continue; }
             r.lastFrameRun = frame;
             Advance(r);
         }
-        for (int i = 0; i < held.Count; i++)
-            if (held[i].Current) queue.Push(held[i].routine, held[i].at);
-        held.Clear();
     }
 
     void Advance(Routine r)
@@ -208,7 +208,7 @@ public sealed class Routines
         Enqueue(r);
     }
 
-    RoutineQueue QueueOf(Routine r) => r.wait switch
+    RoutineWheel QueueOf(Routine r) => r.wait switch
     {
         RoutineWait.GameTime => gameTime,
         RoutineWait.RealTime => realTime,
