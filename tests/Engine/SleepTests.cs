@@ -82,21 +82,32 @@ public class SleepTests
         Assert.Equal(2, s.updates);
     }
 
-    [Fact]
-    public void Switching_a_sleeping_object_off_stops_its_routines_for_good()
+    [Theory]
+    // a switched-off behaviour's routine runs on while its object is active, so it sleeps and wakes with it
+    [InlineData(false, true)]
+    // switching the object off stops its routines for good
+    [InlineData(true, false)]
+    public void A_routine_whose_behaviour_or_object_is_switched_off_while_asleep(bool objectOffAndOn, bool ringsAfterItsWait)
     {
         SceneObject room = null;
         Sleeper s = null;
         using var w = new TestWorld(() => (room, s, _) = Room());
         w.Frames(1, 0.02f);
-        s.StartRoutine(s.Alarm(0.2f));
+        s.StartRoutine(s.Alarm(0.5f));
         room.SetAsleep(true);
-        s.sceneObject.SetActive(false);
-        s.sceneObject.SetActive(true);
-        room.SetAsleep(false);
-        w.Seconds(0.5f, 0.02f);
+        if (objectOffAndOn)
+        {
+            s.sceneObject.SetActive(false);
+            s.sceneObject.SetActive(true);
+        }
+        else s.enabled = false;
+        w.Seconds(1f, 0.02f);
         Assert.False(s.rang);
-        Assert.Equal(0, w.rt.routines.Count);
-        Assert.Equal((2, 1), (s.enables, s.disables));
+        room.SetAsleep(false);
+        w.Seconds(0.4f, 0.02f);
+        Assert.False(s.rang);
+        w.Seconds(0.2f, 0.02f);
+        Assert.Equal(ringsAfterItsWait, s.rang);
+        Assert.Equal(objectOffAndOn ? (2, 1) : (1, 1), (s.enables, s.disables));
     }
 }

@@ -15,6 +15,8 @@ public abstract class Behaviour : Component
     [NonSerialized] internal bool awoken, inAwake, started, live, destroyed, startQueued;
     /// <summary>Live, but its object sleeps: no hooks, no routines, no body, until the object wakes.</summary>
     [NonSerialized] internal bool sleeping;
+    /// <summary>Its routines are held because its object sleeps (switched off or not).</summary>
+    [NonSerialized] internal bool routinesHeld;
     [NonSerialized] internal readonly int[] hookSlots = { -1, -1, -1 };
     [NonSerialized] internal List<Routine> routines;
 

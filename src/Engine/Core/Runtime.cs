@@ -275,6 +275,14 @@ public sealed class Runtime : IDisposable
         }
         else if (b.live && b.sleeping != o.asleepInTree) Doze(b, o.asleepInTree);
         if (!o.activeInTree || b.destroyed) Routines.StopAll(b);
+        // the routines of a switched-off behaviour run on while its object is active, so they sleep with the object
+        bool hold = o.asleepInTree && o.activeInTree && !b.destroyed;
+        if (hold != b.routinesHeld)
+        {
+            b.routinesHeld = hold;
+            if (hold) routines.FreezeAll(b);
+            else routines.ThawAll(b);
+        }
     }
 
     void Hook(Behaviour b)
@@ -293,21 +301,16 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>
-    /// A live behaviour falls asleep or wakes with its object: out of the hooks with its routines held, or back in
-    /// with them going on where they were. No OnDisable or OnEnable: to the behaviour, no time passed.
+    /// A live behaviour falls asleep or wakes with its object: out of the hooks, or back in. No OnDisable or
+    /// OnEnable: to the behaviour, no time passed.
     /// </summary>
     void Doze(Behaviour b, bool asleep)
     {
         b.sleeping = asleep;
-        if (asleep)
-        {
-            Unhook(b);
-            routines.FreezeAll(b);
-        }
+        if (asleep) Unhook(b);
         else
         {
             Hook(b);
-            routines.ThawAll(b);
             if (!b.started && !b.startQueued)
             {
                 b.startQueued = true;
