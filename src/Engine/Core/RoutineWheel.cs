@@ -7,9 +7,9 @@ namespace Engine;
 /// </summary>
 internal sealed class RoutineWheel
 {
-    const double SlotSeconds = 1.0 / 128;
+    const double SlotSeconds = 1.0 / 1024;
     /// <summary>Eight seconds of slots.</summary>
-    const int Slots = 1024;
+    const int Slots = 8192;
 
     // each slot a chain of entries in one shared store, which grows only with the number of routines waiting
     RoutineQueue.Entry[] store = new RoutineQueue.Entry[256];
@@ -71,7 +71,7 @@ internal sealed class RoutineWheel
         for (long s = cursor, end = Math.Min(last, cursor + Slots - 1); s <= end; s++)
         {
             int slot = (int)(s % Slots);
-            int i = head[slot];
+            int i = head[slot], first = n;
             head[slot] = tail[slot] = -1;
             while (i >= 0)
             {
@@ -87,16 +87,23 @@ internal sealed class RoutineWheel
                 }
                 i = after;
             }
+            // slots come in time order, so sorting each one's own routines sorts them all
+            due.AsSpan(first, n - first).Sort(earliestFirst);
         }
         cursor = last;
-        // waits that have come within the wheel's reach leave the heap
+        // waits that have come within the wheel's reach leave the heap; one due already (the clock jumped) is sorted in
+        bool jumped = false;
         while (later.PopBefore((cursor + Slots) * SlotSeconds, out var e))
         {
-            if (e.at <= now) Add(ref n, e);
-            else Append((int)((long)(e.at / SlotSeconds) % Slots), e);
+            if (e.at > now) Append((int)((long)(e.at / SlotSeconds) % Slots), e);
+            else
+            {
+                Add(ref n, e);
+                jumped = true;
+            }
         }
         var span = due.AsSpan(0, n);
-        span.Sort(EarliestFirst.Instance);
+        if (jumped) span.Sort(earliestFirst);
         return span;
     }
 
@@ -106,11 +113,7 @@ internal sealed class RoutineWheel
         due[n++] = e;
     }
 
-    sealed class EarliestFirst : IComparer<RoutineQueue.Entry>
-    {
-        public static readonly EarliestFirst Instance = new();
-
-        public int Compare(RoutineQueue.Entry a, RoutineQueue.Entry b) =>
-            a.at != b.at ? a.at.CompareTo(b.at) : a.order.CompareTo(b.order);
-    }
+    // made once: sorting with a comparer object would make a delegate of it at every sort
+    static readonly Comparison<RoutineQueue.Entry> earliestFirst = (a, b) =>
+        a.at != b.at ? a.at.CompareTo(b.at) : a.order.CompareTo(b.order);
 }
