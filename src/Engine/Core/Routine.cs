@@ -45,9 +45,9 @@ public sealed class Routine
     internal double resumeAt;
     /// <summary>While its object sleeps: the routine is out of the queues; a timed wait keeps the seconds it has left.</summary>
     internal bool frozen;
+    internal double remaining;
     /// <summary>Its owner's object sleeps; kept here so that scheduling a routine looks at the routine alone.</summary>
     internal bool asleep;
-    internal double remaining;
     internal Routine waitsFor;
     internal List<Routine> waiters;
     internal int lastFrameRun = -1;

@@ -23,8 +23,6 @@ internal sealed class RoutineQueue
     int count;
     int stale;
 
-    public int Count => count;
-
     public void Push(Routine r, double at)
     {
         if (count == heap.Length) Array.Resize(ref heap, count * 2);
