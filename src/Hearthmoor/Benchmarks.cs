@@ -11,6 +11,7 @@ public static class Benchmarks
         ["frame-scaling"] = () => EngineBench.Frame(objects: 100_000, withUpdate: 1_000, frames: 500),
         ["physics"] = () => PhysicsBench.Run().ToString(),
         ["copies"] = () => EngineBench.Copies(),
+        ["routines"] = () => EngineBench.Routines(),
         ["dungeon"] = DungeonBench.Run,
         ["combat"] = CombatBench.Run,
     };

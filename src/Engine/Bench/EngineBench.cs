@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
@@ -38,6 +39,48 @@ public static class EngineBench
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         double us = sw.Elapsed.TotalMilliseconds * 1000 / frames;
         return string.Create(CultureInfo.InvariantCulture, $"frame with {objects} objects, {withUpdate} per-frame behaviours: {us:F1} µs/frame, {allocated / frames} bytes allocated/frame");
+    }
+
+    /// <summary>
+    /// A frame with many live timed routines waiting (spread over one to five seconds, as timers in a crowded floor
+    /// are): what the routine part of a frame costs when only the routines due are touched.
+    /// </summary>
+    public static string Routines(int routines = 344_000, int owners = 5_000, int frames = 2_000)
+    {
+        var (dueUs, dueBytes) = RoutineFrame(routines, owners, frames, 1f, 5f);
+        var (idleUs, idleBytes) = RoutineFrame(routines, owners, frames, 1000f, 1000f);
+        return $"frame with {routines} live routines: waits of 1 to 5 s (about {routines / 3f / 144:F0} due a frame) " +
+               $"{dueUs:F1} µs/frame, {dueBytes} bytes allocated/frame; none due {idleUs:F1} µs/frame, {idleBytes} bytes allocated/frame";
+    }
+
+    static (double us, long bytesPerFrame) RoutineFrame(int routines, int owners, int frames, float shortest, float longest)
+    {
+        using var rt = new Runtime(null, Path.Combine(Path.GetTempPath(), "hearthmoor-bench"));
+        var hosts = new List<Inert>();
+        rt.scenes.Register("Bench", () =>
+        {
+            for (int i = 0; i < owners; i++) hosts.Add(new SceneObject("o" + i).AddComponent<Inert>());
+        });
+        rt.LoadFirstScene("Bench");
+        var random = new Random(5);
+        for (int i = 0; i < routines; i++)
+            hosts[i % owners].StartRoutine(Loop(shortest + (longest - shortest) * random.NextSingle()));
+        // long enough for the runtime to have compiled the frame's code fully
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed.TotalSeconds < 2) rt.Frame(1f / 144);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var sw = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++) rt.Frame(1f / 144);
+        sw.Stop();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        double us = sw.Elapsed.TotalMilliseconds * 1000 / frames;
+        return (us, allocated / frames);
+    }
+
+    static IEnumerator Loop(float seconds)
+    {
+        var wait = new WaitSeconds(seconds);
+        while (true) yield return wait;
     }
 
     sealed class Payload : Behaviour

@@ -258,6 +258,7 @@ public sealed class Runtime : IDisposable
     internal void Refresh(SceneObject o, bool recursive)
     {
         o.activeInTree = o.ComputeActiveInTree();
+        o.asleepInTree = o.ComputeAsleepInTree();
         var comps = o.components;
         for (int i = 0; i < comps.Count; i++)
             if (comps[i] is Behaviour b) Sync(b);
@@ -284,10 +285,8 @@ public sealed class Runtime : IDisposable
         {
             if (Defer(o)) return;
             b.live = true;
-            var hooks = HookInfo.For(b.GetType());
-            if (hooks[HookInfo.Fixed]) fixedHooks.Add(b);
-            if (hooks[HookInfo.Frame]) frameHooks.Add(b);
-            if (hooks[HookInfo.Late]) lateHooks.Add(b);
+            b.sleeping = o.asleepInTree;
+            if (!b.sleeping) Hook(b);
             Call(b, static x => x.OnEnable());
             if (b.live && !b.started && !b.startQueued)
             {
@@ -298,12 +297,55 @@ public sealed class Runtime : IDisposable
         else if (!want && b.live)
         {
             b.live = false;
-            fixedHooks.Remove(b);
-            frameHooks.Remove(b);
-            lateHooks.Remove(b);
+            b.sleeping = false;
+            Unhook(b);
             Call(b, static x => x.OnDisable());
         }
+        else if (b.live && b.sleeping != o.asleepInTree) Doze(b, o.asleepInTree);
         if (!o.activeInTree || b.destroyed) Routines.StopAll(b);
+        // the routines of a switched-off behaviour run on while its object is active, so they sleep with the object
+        bool hold = o.asleepInTree && o.activeInTree && !b.destroyed;
+        if (hold != b.routinesHeld)
+        {
+            b.routinesHeld = hold;
+            if (hold) routines.FreezeAll(b);
+            else routines.ThawAll(b);
+        }
+    }
+
+    void Hook(Behaviour b)
+    {
+        var hooks = HookInfo.For(b.GetType());
+        if (hooks[HookInfo.Fixed]) fixedHooks.Add(b);
+        if (hooks[HookInfo.Frame]) frameHooks.Add(b);
+        if (hooks[HookInfo.Late]) lateHooks.Add(b);
+    }
+
+    void Unhook(Behaviour b)
+    {
+        fixedHooks.Remove(b);
+        frameHooks.Remove(b);
+        lateHooks.Remove(b);
+    }
+
+    /// <summary>
+    /// A live behaviour falls asleep or wakes with its object: out of the hooks, or back in. No OnDisable or
+    /// OnEnable: to the behaviour, no time passed.
+    /// </summary>
+    void Doze(Behaviour b, bool asleep)
+    {
+        b.sleeping = asleep;
+        if (asleep) Unhook(b);
+        else
+        {
+            Hook(b);
+            if (!b.started && !b.startQueued)
+            {
+                b.startQueued = true;
+                pendingStarts.Add(b);
+            }
+        }
+        b.SleepChanged();
     }
 
     bool Defer(SceneObject o)
@@ -323,7 +365,8 @@ public sealed class Runtime : IDisposable
         {
             var b = pendingStarts[i];
             b.startQueued = false;
-            if (!b.live || b.started) continue;
+            // one asleep starts when it wakes
+            if (!b.live || b.started || b.sleeping) continue;
             b.started = true;
             Call(b, static x => x.Start());
         }

@@ -21,12 +21,12 @@ public static class CombatBench
             var r = Floor(level);
             report.AppendLine(CultureInfo.InvariantCulture, $"level {level} ({r.rooms} rooms, {r.enemies} enemies): {r.frameUs:F0} µs a frame " +
                               $"({1e6 / r.frameUs:F0} frames a second of game logic), {r.bytesPerFrame:F0} bytes allocated a frame, " +
-                              $"heap {r.heapMb:F1} MB");
+                              $"heap {r.heapMb:F1} MB, {r.awake} behaviours called a frame");
         }
         return report.ToString().TrimEnd();
     }
 
-    static (int rooms, int enemies, double frameUs, double bytesPerFrame, double heapMb) Floor(int level)
+    static (int rooms, int enemies, double frameUs, double bytesPerFrame, double heapMb, int awake) Floor(int level)
     {
         var dir = Directory.CreateTempSubdirectory("hearthmoor-combat-bench").FullName;
         try
@@ -51,7 +51,8 @@ public static class CombatBench
             sw.Stop();
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             double heap = GC.GetTotalMemory(true) / (1024.0 * 1024.0);
-            return (rooms, enemies, sw.Elapsed.TotalMilliseconds * 1000 / measured, allocated / (double)measured, heap);
+            return (rooms, enemies, sw.Elapsed.TotalMilliseconds * 1000 / measured, allocated / (double)measured, heap,
+                rt.LiveBehaviourCount);
         }
         finally
         {
