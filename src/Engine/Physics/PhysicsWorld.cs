@@ -39,6 +39,9 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>Collider pairs that touched in the last step.</summary>
     public int TouchingPairCount => contacts.TouchingPairs;
 
+    /// <summary>How long the last step took, for the benchmarks and the frame statistics.</summary>
+    public TimeSpan LastStepTime { get; private set; }
+
     internal void QueueMoved(Transform t)
     {
         t.queuedAsMoved = true;
@@ -48,12 +51,14 @@ public sealed class PhysicsWorld : IDisposable
     internal void Step(float dt)
     {
         if (!(dt > 0)) return;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         if (layerVersion != Layers.Version) RefilterAll();
         ApplyMovedTransforms();
         BeforeSolve(dt);
         world.Step(dt);
         AfterSolve();
         contacts.AfterStep(world);
+        LastStepTime = System.Diagnostics.Stopwatch.GetElapsedTime(start);
     }
 
     void RefilterAll()

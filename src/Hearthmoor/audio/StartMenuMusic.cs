@@ -12,7 +12,8 @@ public class StartMenuMusic : Behaviour
     public AudioSource MusicSource;
 
     public static AudioSource AudioSrc;
-    public static bool AudioUnique;
+    /// <summary>Whether this run already has its music and sound player.</summary>
+    public static bool AudioUnique => PersistentSingleton.Exists<StartMenuMusic>();
 
     public static AudioClip AttackSound, playerHitSound, EnemyHit, EnemyDeath, Coinsound, Chainsound,
         BombSound, PotionSound, ShieldSound, LvlUpSound, ArrowSound, ShieldGuard;
@@ -21,7 +22,7 @@ public class StartMenuMusic : Behaviour
 
     protected override void Awake()
     {
-        PersistentSingleton.Keep(this, ref AudioUnique);
+        PersistentSingleton.Keep(this);
     }
 
     protected override void Start()

@@ -18,7 +18,6 @@ public class CameraController : Behaviour
     const float ShakeDepth = -15.29f;
 
     float shaketime;
-    static bool cameraExists;
     public Animator camAnim;
     public SceneObject player;
     Vector3 offset;
@@ -30,7 +29,7 @@ public class CameraController : Behaviour
         if (!SceneRef.Alive(player)) player = SceneObject.FindWithTag("Player");
         if (player != null) offset = transform.position - player.transform.position;
         else Log.Line("camera made with no player to follow");
-        PersistentSingleton.Keep(this, ref cameraExists);
+        PersistentSingleton.Keep(this);
     }
 
     protected override void LateUpdate()

@@ -20,7 +20,6 @@ public class PlayerMoveController : Behaviour
     public SceneObject conveyer;
     public Joystick joystick;
     public RigidBody _rigidbody;
-    static bool playerExists;
     Animator anim;
     public SceneObject itemprop, shieldprop, armorprop, helmprop, bootsprop;
     public ICompareToolTip LoadSlotItem1, LoadSlotItem2, LoadSlotItem3, LoadSlotItem4, LoadSlotItem5;
@@ -29,7 +28,7 @@ public class PlayerMoveController : Behaviour
 
     protected override void Awake()
     {
-        if (!PersistentSingleton.Keep(this, ref playerExists)) return;
+        if (!PersistentSingleton.Keep(this)) return;
 
         _rigidbody = GetComponent<RigidBody>();
         anim = GetComponent<Animator>();

@@ -22,7 +22,6 @@ public sealed class Minimap : Behaviour
     public static readonly Color PortalColour = new(176, 112, 216);
     static readonly Color Unknown = new(77, 72, 88), Seen = new(106, 138, 160), Visited = new(184, 176, 160), Here = new(247, 212, 74);
 
-    static bool mapExists;
     static Minimap current;
 
     public Button mapButton;
@@ -51,7 +50,7 @@ public sealed class Minimap : Behaviour
 
     protected override void Awake()
     {
-        if (!PersistentSingleton.Keep(this, ref mapExists)) return;
+        if (!PersistentSingleton.Keep(this)) return;
         current = this;
         mapButton?.AddListener(Toggle);
         Show(false);
