@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
@@ -29,6 +30,20 @@ public sealed class PhysicsWorld : IDisposable
         queries = new WorldQueries(world);
         wakeOne = WakeFixtureBody;
         layerVersion = Layers.Version;
+        world.ContactManager.ContactFilter = CanPart;
+    }
+
+    /// <summary>
+    /// Whether two shapes that overlap make a contact. Two moving circles centred on the very same point do not:
+    /// the solver has no direction to part them, so such a contact never moves either of them, yet a pile of n
+    /// of them (copies made at one spawn point) would cost n² contacts every step. They make one as soon as they
+    /// drift apart.
+    /// </summary>
+    static bool CanPart(Fixture a, Fixture b)
+    {
+        if (a.IsSensor || b.IsSensor || a.Shape is not CircleShape ca || b.Shape is not CircleShape cb) return true;
+        if (a.Body.BodyType != BodyType.Dynamic || b.Body.BodyType != BodyType.Dynamic) return true;
+        return a.Body.GetWorldPoint(ca.Position) != b.Body.GetWorldPoint(cb.Position);
     }
 
     /// <summary>Bodies in the world, counting each static collider's own.</summary>

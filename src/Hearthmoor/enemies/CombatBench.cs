@@ -30,7 +30,7 @@ public static class CombatBench
                 runs.Add((frame, floor.HeapMegabytes(), floor.info));
             }
             runs.Sort((a, b) => a.frame.microseconds.CompareTo(b.frame.microseconds));
-            var median = runs[Runs / 2];
+            var median = runs[runs.Count / 2];
             report.AppendLine($"level {level} ({median.info.rooms} rooms, {median.info.enemies} enemies, player present): " +
                               $"{median.frame.microseconds:F0} µs a frame ({BenchTiming.Range(runs, r => r.frame.microseconds, "F0")}), " +
                               $"{median.frame.bytes:F0} bytes allocated a frame ({BenchTiming.Range(runs, r => r.frame.bytes, "F0")}), " +
