@@ -111,11 +111,17 @@ public class PlayerHealthManager : Behaviour
         ShowBar(healthSlider, playerMaxHealth, playerCurrentHealth);
         ShowBar(StaminaSlider, playerMaxStamina, playerCurrentStamina);
 
-        SetText(dmgtext, PlayerDamage.ToString(CultureInfo.InvariantCulture));
-        SetText(hptext, playerMaxHealth.ToString(CultureInfo.InvariantCulture));
-        SetText(manatext, playerMaxStamina.ToString(CultureInfo.InvariantCulture));
-        SetText(CCtext, critChance.ToString(CultureInfo.InvariantCulture));
-        SetText(CFtext, critFactor.ToString(CultureInfo.InvariantCulture));
+        var stats = (dmgtext, PlayerDamage, playerMaxHealth, playerMaxStamina, critChance, critFactor);
+        if (stats != statsShown)
+        {
+            // written only when a number changes: formatting them every step would make garbage every step
+            statsShown = stats;
+            SetText(dmgtext, PlayerDamage.ToString(CultureInfo.InvariantCulture));
+            SetText(hptext, playerMaxHealth.ToString(CultureInfo.InvariantCulture));
+            SetText(manatext, playerMaxStamina.ToString(CultureInfo.InvariantCulture));
+            SetText(CCtext, critChance.ToString(CultureInfo.InvariantCulture));
+            SetText(CFtext, critFactor.ToString(CultureInfo.InvariantCulture));
+        }
 
         if (playerCurrentHealth <= 0)
         {
@@ -134,6 +140,9 @@ public class PlayerHealthManager : Behaviour
 
         if (TestAnimated.spellButtonIsShield) SpellButton?.AddListener(ShieldPlayer);
     }
+
+    /// <summary>The stats on the labels (and the label they went to: a new HUD gets them again).</summary>
+    [NonSerialized] (Label, int, int, int, float, float)? statsShown;
 
     static void ShowBar(Slider bar, float max, float value)
     {

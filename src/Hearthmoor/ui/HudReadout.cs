@@ -13,16 +13,25 @@ public sealed class HudReadout : Behaviour
     public Label healthText, manaText, xpText, levelText, statPointsText;
     public Slider xpBar;
 
+    /// <summary>The numbers on show, so the texts are only written again when one of them changes.</summary>
+    [NonSerialized] (int health, int maxHealth, int mana, int maxMana, int xp, int xpLeft, int level, int points)? shown;
+
     protected override void Update()
     {
         if (!SceneRef.Alive(stats)) stats = SceneObject.FindFirstOfType<PlayerHealthManager>();
         if (stats == null) return;
         int xp = Prefs.GetInt(ProfileKeys.XP, 0);
-        Set(healthText, $"{Whole(stats.playerCurrentHealth)} / {Plain(PlayerHealthManager.playerMaxHealth)}");
-        Set(manaText, $"{Whole(stats.playerCurrentStamina)} / {Plain(PlayerHealthManager.playerMaxStamina)}");
-        Set(xpText, $"{Plain(xp)} / {Plain(stats.xpLeft)}");
-        Set(levelText, Plain(stats.playerLvl));
-        Set(statPointsText, $"Stat points: {Plain(stats.statPoints)}");
+        var now = (Whole(stats.playerCurrentHealth), PlayerHealthManager.playerMaxHealth, Whole(stats.playerCurrentStamina),
+                   PlayerHealthManager.playerMaxStamina, xp, stats.xpLeft, stats.playerLvl, stats.statPoints);
+        if (now != shown)
+        {
+            shown = now;
+            Set(healthText, $"{Plain(now.Item1)} / {Plain(now.Item2)}");
+            Set(manaText, $"{Plain(now.Item3)} / {Plain(now.Item4)}");
+            Set(xpText, $"{Plain(xp)} / {Plain(now.Item6)}");
+            Set(levelText, Plain(now.Item7));
+            Set(statPointsText, $"Stat points: {Plain(now.Item8)}");
+        }
         if (xpBar != null)
         {
             xpBar.maxValue = stats.xpLeft;
@@ -30,7 +39,7 @@ public sealed class HudReadout : Behaviour
         }
     }
 
-    static string Whole(float v) => ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
+    static int Whole(float v) => (int)MathF.Round(v);
 
     static string Plain(int v) => v.ToString(CultureInfo.InvariantCulture);
 
