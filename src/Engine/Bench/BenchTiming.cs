@@ -35,14 +35,11 @@ public static class BenchTiming
         return new Sample(clock.Elapsed.TotalMilliseconds * 1000 / calls, allocated / (double)calls, calls);
     }
 
-    /// <summary>The run whose <paramref name="key"/> is the median of <paramref name="runs"/> runs.</summary>
-    public static T MedianOf<T>(int runs, Func<T> run, Func<T, double> key)
-    {
-        var results = new List<T>();
-        for (int i = 0; i < runs; i++) results.Add(run());
-        results.Sort((a, b) => key(a).CompareTo(key(b)));
-        return results[results.Count / 2];
-    }
+    /// <summary>The run whose <paramref name="key"/> is the median of the runs.</summary>
+    public static T MedianOf<T>(IEnumerable<T> runs, Func<T, double> key) =>
+        runs.OrderBy(key).ElementAt(runs.Count() / 2);
+
+    public static double Median(IEnumerable<double> values) => MedianOf(values, v => v);
 
     /// <summary>The smallest and largest of the runs' values, for reporting a range.</summary>
     public static string Range<T>(IReadOnlyList<T> runs, Func<T, double> key, string format)

@@ -29,8 +29,7 @@ public static class CombatBench
                 floor.CheckPlayer();
                 runs.Add((frame, floor.HeapMegabytes(), floor.info));
             }
-            runs.Sort((a, b) => a.frame.microseconds.CompareTo(b.frame.microseconds));
-            var median = runs[runs.Count / 2];
+            var median = BenchTiming.MedianOf(runs, r => r.frame.microseconds);
             report.AppendLine($"level {level} ({median.info.rooms} rooms, {median.info.enemies} enemies, player present): " +
                               $"{median.frame.microseconds:F0} µs a frame ({BenchTiming.Range(runs, r => r.frame.microseconds, "F0")}), " +
                               $"{median.frame.bytes:F0} bytes allocated a frame ({BenchTiming.Range(runs, r => r.frame.bytes, "F0")}), " +
@@ -62,14 +61,12 @@ public static class CombatBench
         readonly Runtime rt;
         readonly string dir;
         readonly Action<string> sink = Log.Sink;
-        readonly double heapBefore;
         readonly Joystick stick;
         readonly PlayerHealthManager player;
         public readonly Info info;
 
         Floor(int level)
         {
-            heapBefore = BenchTiming.HeapMegabytes();
             dir = Directory.CreateTempSubdirectory("hearthmoor-combat-bench").FullName;
             Log.Sink = _ => { };
             rt = new Runtime(null, dir);
@@ -131,8 +128,8 @@ public static class CombatBench
                     rt.FindAllOfType<FantomMovements>().Count, bytes);
         }
 
-        /// <summary>What this floor's runtime holds on the heap, beyond what was there before it.</summary>
-        public double HeapMegabytes() => BenchTiming.HeapMegabytes() - heapBefore;
+        /// <summary>The heap while this floor's runtime lives, after a full collection.</summary>
+        public double HeapMegabytes() => BenchTiming.HeapMegabytes();
 
         public void Dispose()
         {
