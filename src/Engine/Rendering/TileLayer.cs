@@ -16,7 +16,12 @@ public sealed class TileLayer : WorldRenderer
     public Color color = Color.White;
 
     int gridWidth = 32, gridHeight = 32;
-    Sprite[] cells = new Sprite[32 * 32];
+    /// <summary>
+    /// The tiles, row by row. A copy shares its original's grid until either of them changes a cell: the rooms of
+    /// a floor are copies of a few templates, and most of them never change a tile.
+    /// </summary>
+    [NonSerialized] Sprite[] cells = new Sprite[32 * 32];
+    [NonSerialized] bool cellsShared;
     /// <summary>How many cells the biggest tile reaches beyond its own, up and to the right.</summary>
     int overhangX, overhangY;
     [NonSerialized] bool outsideLogged;
@@ -37,6 +42,7 @@ public sealed class TileLayer : WorldRenderer
             for (int x = 0; x < Math.Min(newWidth, gridWidth); x++)
                 fresh[y * newWidth + x] = cells[y * gridWidth + x];
         cells = fresh;
+        cellsShared = false;
         gridWidth = newWidth;
         gridHeight = newHeight;
     }
@@ -49,6 +55,7 @@ public sealed class TileLayer : WorldRenderer
             outsideLogged = true;
             return;
         }
+        Own();
         cells[y * gridWidth + x] = tile;
         if (tile == null) return;
         overhangX = Math.Max(overhangX, (int)MathF.Ceiling(tile.WorldSize.X - 0.001f) - 1);
@@ -65,7 +72,27 @@ public sealed class TileLayer : WorldRenderer
             for (int x = 0; x < gridWidth; x++) Set(x, y, tile);
     }
 
-    public void Clear() => Array.Clear(cells);
+    public void Clear()
+    {
+        Own();
+        Array.Clear(cells);
+    }
+
+    /// <summary>Takes a grid of its own before changing a cell of one it shares.</summary>
+    void Own()
+    {
+        if (!cellsShared) return;
+        cells = (Sprite[])cells.Clone();
+        cellsShared = false;
+    }
+
+    protected internal override void OnCopied(Component original)
+    {
+        base.OnCopied(original);
+        var from = (TileLayer)original;
+        cells = from.cells;
+        cellsShared = from.cellsShared = true;
+    }
 
     /// <summary>The cell holding a world point; may lie outside the grid.</summary>
     public (int x, int y) CellAt(Vector2 world)
