@@ -138,11 +138,13 @@ public class PlayerHealthManager : Behaviour
         }
         if (shieldCounter < -5 && SpellButton != null) SpellButton.interactable = true;
 
-        if (TestAnimated.spellButtonIsShield) SpellButton?.AddListener(ShieldPlayer);
+        if (TestAnimated.spellButtonIsShield) SpellButton?.AddListener(onShield ??= ShieldPlayer);
     }
 
     /// <summary>The stats on the labels (and the label they went to: a new HUD gets them again).</summary>
     [NonSerialized] (Label, int, int, int, float, float)? statsShown;
+    /// <summary>The shield handler, bound once rather than every step.</summary>
+    [NonSerialized] Action onShield;
 
     static void ShowBar(Slider bar, float max, float value)
     {
