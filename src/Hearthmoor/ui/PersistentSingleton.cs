@@ -10,19 +10,13 @@ namespace Hearthmoor;
 /// </summary>
 public static class PersistentSingleton
 {
-    /// <summary>The kinds of behaviour this run keeps an instance of.</summary>
-    public sealed class Kept
-    {
-        public readonly HashSet<Type> kinds = new();
-    }
-
-    public static bool Exists<T>() where T : Behaviour => Runtime.Current.State<Kept>().kinds.Contains(typeof(T));
+    public static bool Exists<T>() where T : Behaviour => Runtime.Current.State<KeptKinds>().kinds.Contains(typeof(T));
 
     /// <summary>True when this instance is the one kept; false when its object is on its way out.</summary>
     public static bool Keep(Behaviour instance)
     {
         var o = instance.sceneObject;
-        if (!Runtime.Current.State<Kept>().kinds.Add(instance.GetType()))
+        if (!Runtime.Current.State<KeptKinds>().kinds.Add(instance.GetType()))
         {
             // switched off first: the copy's other behaviours must not run in the frame before it goes
             o.SetActive(false);
