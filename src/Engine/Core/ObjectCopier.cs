@@ -10,14 +10,34 @@ namespace Engine;
 /// </summary>
 internal static class ObjectCopier
 {
+    /// <summary>The run's working tables for a copy, kept between copies; a copy made while one runs gets its own.</summary>
+    internal sealed class Scratch
+    {
+        public readonly Dictionary<object, object> map = new(ReferenceEqualityComparer.Instance);
+        public readonly List<(Component from, Component to)> pairs = new();
+        public bool busy;
+    }
+
     public static SceneObject CopyTree(SceneObject original, SceneObject parent)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var pairs = new List<(Component from, Component to)>();
-        var copy = CopyObject(original, parent, map, pairs, true);
-        foreach (var (from, to) in pairs) CopyFields(from, to, map);
-        foreach (var (from, to) in pairs) to.OnCopied(from);
-        return copy;
+        var kept = Runtime.Current.State<Scratch>();
+        var scratch = kept.busy ? new Scratch() : kept;
+        scratch.busy = true;
+        try
+        {
+            var map = scratch.map;
+            var pairs = scratch.pairs;
+            var copy = CopyObject(original, parent, map, pairs, true);
+            foreach (var (from, to) in pairs) CopyFields(from, to, map);
+            foreach (var (from, to) in pairs) to.OnCopied(from);
+            return copy;
+        }
+        finally
+        {
+            scratch.map.Clear();
+            scratch.pairs.Clear();
+            scratch.busy = false;
+        }
     }
 
     static SceneObject CopyObject(SceneObject o, SceneObject parent, Dictionary<object, object> map,
