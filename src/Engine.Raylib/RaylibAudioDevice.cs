@@ -39,14 +39,15 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         log ??= _ => { };
         try
         {
-            Raylib.InitAudioDevice();
+            // a machine without sound makes the sound libraries print a page of their own errors: one line says it
+            using (new QuietNativeOutput()) Raylib.InitAudioDevice();
             if (Raylib.IsAudioDeviceReady()) return new RaylibAudioDevice(log);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
             log($"audio: native library unavailable ({e.Message})");
         }
-        log("audio: no device, running silently");
+        log("no audio device; playing silent");
         return null;
     }
 

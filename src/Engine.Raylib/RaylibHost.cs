@@ -48,7 +48,18 @@ public sealed class RaylibHost : Host
         return (IAudioDevice)RaylibAudioDevice.TryOpen(Log.Line) ?? new SilentAudioDevice();
     }
 
-    public void Attach(Runtime runtime) => Runtime = runtime;
+    public void Attach(Runtime runtime)
+    {
+        Runtime = runtime;
+        runtime.AddService(new FullScreenKey(runtime));
+    }
+
+    public override void Resize(Vector2 size)
+    {
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+        Raylib.SetWindowSize((int)size.X, (int)size.Y);
+        base.Resize(size);
+    }
 
     public override bool ShouldStop => base.ShouldStop || Raylib.WindowShouldClose();
 
@@ -62,6 +73,12 @@ public sealed class RaylibHost : Host
         ReadInput(Runtime.input);
         BeforeFrame?.Invoke(Runtime.input);
         Runtime.Frame(Math.Min(Raylib.GetFrameTime(), 0.25f));
+        // a borderless window over the whole monitor: no video mode change, so switching is instant
+        if (Runtime.GetService<FullScreenKey>() is { toggled: true } key)
+        {
+            key.toggled = false;
+            Raylib.ToggleBorderlessWindowed();
+        }
         Raylib.BeginDrawing();
         DrawAll();
         Raylib.EndDrawing();

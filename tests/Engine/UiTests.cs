@@ -143,12 +143,19 @@ public class UiTests
         Assert.Equal(new ScreenRect(1170, 660, 100, 50), corner.rect);
         Assert.Equal(new ScreenRect(1175, 665, 90, 40), inset.rect);
 
-        // twice the size and wider: scale 2, the reference frame centred with 320-pixel bands at the sides
+        // twice the height and wider still: scale 2, the canvas 1600 across, so the corner button keeps to the corner
         rt.input.WindowSize = new Vector2(3200, 1440);
-        Tap(rt, new Vector2(320 + 1220 * 2, (720 - 685) * 2));
+        Tap(rt, new Vector2(2 * 1540, 2 * (720 - 685)));
         Assert.Equal(1, clicks);
-        Tap(rt, new Vector2(3190, 40));
+        Assert.Equal(new ScreenRect(1490, 660, 100, 50), corner.rect);
+        Tap(rt, new Vector2(3196, 40));
         Assert.Equal(1, clicks);
+
+        // narrower than the reference shape: the width sets the scale and the canvas grows taller instead
+        rt.input.WindowSize = new Vector2(640, 720);
+        Tap(rt, new Vector2(0.5f * 1220, 0.5f * (1440 - 1405)));
+        Assert.Equal(2, clicks);
+        Assert.Equal(new ScreenRect(1170, 1380, 100, 50), corner.rect);
     }
 
     public static TheoryData<string, Vector2> StickCases => new()

@@ -215,6 +215,13 @@ public sealed class SceneObject
         return list;
     }
 
+    /// <summary>Fills the list (cleared first) with the components, so a caller that asks every frame allocates nothing.</summary>
+    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        into.Clear();
+        CollectInChildren(into, includeInactive);
+    }
+
     void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !activeInTree) return;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine;
 
 /// <summary>Drives a runtime frame by frame: the window with a real clock, or nothing at a fixed fast clock.</summary>
@@ -21,6 +23,9 @@ public abstract class Host : IDisposable
 
     /// <summary>Ends the run after the current frame; safe from any thread (a signal handler).</summary>
     public void RequestStop(int signal) => Interlocked.CompareExchange(ref stopSignal, signal, 0);
+
+    /// <summary>Gives the window this size in pixels (headless: the size the UI lays itself out for).</summary>
+    public virtual void Resize(Vector2 size) => Runtime.input.WindowSize = size;
 
     public abstract bool CanScreenshot { get; }
 

@@ -25,8 +25,12 @@ public sealed class WorldDrawPass : IDrawPass
         var camera = registry?.mainCamera;
         if (camera == null)
         {
-            if (warnedNoCamera != runtime) Log.Line("world: no live camera, nothing to draw");
-            warnedNoCamera = runtime;
+            // a menu scene has no world to show; world objects without a camera to see them are a mistake
+            if (registry?.rendererCount > 0 && warnedNoCamera != runtime)
+            {
+                Log.Line($"world: {registry.rendererCount} renderers but no live camera to draw them");
+                warnedNoCamera = runtime;
+            }
             canvas.Clear(NoCameraColour);
             return;
         }

@@ -42,6 +42,7 @@ public static class Launcher
                 stderr.WriteLine("this build has no window; run it with --headless");
                 return UsageError;
             }
+            if (options.Window is { } size) host.Resize(size);
             using var signals = new StopSignals(host);
             var rt = host.Runtime;
             if (options.WorkDir != null) rt.application.workingDirectory = Path.GetFullPath(options.WorkDir);

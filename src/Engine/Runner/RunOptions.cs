@@ -16,10 +16,12 @@ public sealed class RunOptions
     public string Screenshot;
     public bool Bench;
     public string BenchFilter;
+    /// <summary>The window's size in pixels; headless, the size the UI lays itself out for.</summary>
+    public System.Numerics.Vector2? Window;
 
     public const string Usage =
         "options: --headless  --frame-rate N  --seed N  --data-dir DIR  --work-dir DIR  --scene NAME  --frames N\n" +
-        "         --script FILE|-  --screenshot FILE  --bench [NAME]";
+        "         --script FILE|-  --screenshot FILE  --window WxH  --bench [NAME]";
 
     /// <summary>Parses the arguments; throws <see cref="UsageException"/> for anything it does not know.</summary>
     public static RunOptions Parse(string[] args)
@@ -40,6 +42,7 @@ public sealed class RunOptions
                 case "--frames": o.Frames = Count(a, Next()); break;
                 case "--script": o.Script = FileName(a, Next()); break;
                 case "--screenshot": o.Screenshot = FileName(a, Next()); break;
+                case "--window": o.Window = Size(a, Next()); break;
                 case "--bench":
                     o.Bench = true;
                     o.Headless = true;
@@ -59,6 +62,15 @@ public sealed class RunOptions
 
     static float PositiveFloat(string option, string v) =>
         float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f) && f > 0 ? f : throw new UsageException($"{option}: '{v}' is not a positive number");
+
+    static System.Numerics.Vector2 Size(string option, string v)
+    {
+        var parts = v.Split('x', 'X');
+        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int w) &&
+            int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int h) && WindowSize.Check(w, h) is { } size)
+            return size;
+        throw new UsageException($"{option}: '{v}' is not a window size such as 1280x720");
+    }
 
     static string FileName(string option, string v) =>
         string.IsNullOrWhiteSpace(v) ? throw new UsageException($"{option} needs a file name") : v;

@@ -173,6 +173,10 @@ public sealed class ScriptRunner
                 if (!host.Screenshot(Arg(1))) Output.WriteLine($"screenshot {w[1]}: no window, nothing saved");
                 break;
             case "echo": Output.WriteLine(string.Join(' ', w.Skip(1))); break;
+            case "window":
+                host.Resize(WindowSize.Check(I(1), I(2)) ?? throw new ScriptException(n, $"window {w[1]} {w[2]} is not a window size"));
+                RunFrames(1);
+                break;
             default: throw new ScriptException(n, $"unknown command {w[0]}");
         }
     }

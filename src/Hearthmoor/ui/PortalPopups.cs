@@ -5,7 +5,8 @@ namespace Hearthmoor;
 
 /// <summary>
 /// The two portal questions: the hub's dungeon entrance (a hidden scene object) and the floor exit (a template
-/// every exit copies). Both dim the world behind a framed window that eases in and offer Yes and No.
+/// every exit copies). Both dim the world behind a framed window that eases in and offer Yes and No; a popup that
+/// only tells something offers one "Back" in the middle instead.
 /// Entrance window: title, question label, choices. Exit window: a message box holding the label, title, choices.
 /// </summary>
 public static class PortalPopups
@@ -54,6 +55,25 @@ public static class PortalPopups
         }
         b.RemoveAllListeners();
         b.AddListener(handler);
+    }
+
+    /// <summary>The popup asks: Yes on the left, No on the right.</summary>
+    public static void Ask(SceneObject popup, string yes, string no) => Answers(popup, yes, no, true);
+
+    /// <summary>The popup only tells: the Yes goes, the No becomes "Back" in the middle.</summary>
+    public static void Tell(SceneObject popup, string yes, string no) => Answers(popup, yes, no, false);
+
+    static void Answers(SceneObject popup, string yes, string no, bool asking)
+    {
+        popup?.FindChild(yes)?.SetActive(asking);
+        var back = popup?.FindChild(no);
+        if (back == null)
+        {
+            Log.Line($"popup {popup?.name}: no button {no}");
+            return;
+        }
+        back.GetComponent<UiRect>().AnchorAt(asking ? Ui.Right : Ui.Centre);
+        back.GetComponentInChildren<Label>().text = asking ? "No" : "Back";
     }
 
     static SceneObject Root(SceneObject root)

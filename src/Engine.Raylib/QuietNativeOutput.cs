@@ -1,0 +1,48 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Engine;
+
+/// <summary>
+/// While it lives, the window library's own log is off and, on Linux and macOS, what native code writes to the
+/// process's standard error goes nowhere; disposing puts both back. Only for calls whose failure the caller reports itself.
+/// </summary>
+sealed class QuietNativeOutput : IDisposable
+{
+    const int StandardError = 2, WriteOnly = 1;
+    readonly int saved = -1;
+
+    public QuietNativeOutput()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        if (OperatingSystem.IsWindows()) return;
+        try
+        {
+            int nowhere = open("/dev/null", WriteOnly);
+            if (nowhere < 0) return;
+            saved = dup(StandardError);
+            if (saved >= 0 && dup2(nowhere, StandardError) < 0)
+            {
+                close(saved);
+                saved = -1;
+            }
+            close(nowhere);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { saved = -1; }
+    }
+
+    public void Dispose()
+    {
+        if (saved >= 0)
+        {
+            dup2(saved, StandardError);
+            close(saved);
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+    }
+
+    [DllImport("libc", SetLastError = true)] static extern int open(string path, int flags);
+    [DllImport("libc", SetLastError = true)] static extern int dup(int fd);
+    [DllImport("libc", SetLastError = true)] static extern int dup2(int fd, int fd2);
+    [DllImport("libc", SetLastError = true)] static extern int close(int fd);
+}
