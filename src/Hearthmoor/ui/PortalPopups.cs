@@ -28,6 +28,8 @@ public static class PortalPopups
         HudArt.Caption(window, "Title", Ui.Top, new Vector2(0, -30), new Vector2(460, 40), "THE DUNGEON", 30, color: HudArt.Gold);
         HudArt.Caption(window, "Question", Ui.Top, new Vector2(0, -84), new Vector2(460, 110), "", 20);
         Choices(window, EnterYes, EnterNo);
+        // the game goes on: the arrows still walk (walking off says no), Enter or South says yes
+        window.GetComponent<MenuFocus>().takesMovement = false;
         root.SetActive(false);
         return root;
     }
