@@ -13,6 +13,7 @@ public static class TownPieceBuilder
     public const string MerchantName = "Oswin the Merchant", SkillStallName = "Hall of Skills";
     static readonly Color SkillStallTint = new(170, 196, 255);
     public const int StandingOrder = 0, NameplateOrder = 5;
+    public const string SignpostText = "Dungeon ^";
 
     /// <summary>The area before the entrance's steps that its popup will answer.</summary>
     static readonly Vector2 EntranceTriggerSize = new(1.8f, 0.8f);
@@ -44,6 +45,8 @@ public static class TownPieceBuilder
                 PotionShopBuilder.Attach(o);
             }
             if (piece.kind == "skill_stall") SkillStall(o);
+            // the signpost by the road into town shows a newcomer the way
+            if (piece.kind == "signpost") Nameplate(o, SignpostText, 1.4f);
         }
     }
 
