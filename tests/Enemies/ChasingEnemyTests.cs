@@ -41,6 +41,11 @@ public class ChasingEnemyTests
         Assert.Equal(Color.Red, sprite.color);
         Assert.Equal(Vector2.Zero, body.velocity);
         Assert.Equal(EnemyAnimations.Windup, animator.currentStateName);
+        // over the red tint he glows with a pale copy of his pose and a rim, and he shakes
+        var look = sheep.GetComponent<SheepmanLook>();
+        Assert.True(look.glow.enabled && look.rim.enabled);
+        Assert.Same(sprite.sprite, look.glow.sprite);
+        Assert.NotEqual(Vector2.Zero, sprite.drawOffset);
 
         rig.world.Seconds(0.6f);
         Assert.True(Vector2.Distance(body.velocity, new Vector2(0, 7)) < 1e-3f, $"velocity {body.velocity}");
@@ -50,6 +55,8 @@ public class ChasingEnemyTests
         rig.player.transform.position = new Vector3(0, 40, 0);
         rig.world.Seconds(0.1f);
         Assert.Equal(Color.White, sprite.color);
+        Assert.False(look.glow.enabled || look.rim.enabled);
+        Assert.Equal(Vector2.Zero, sprite.drawOffset);
         Assert.False(sheep.isCharging);
         Assert.StartsWith(EnemyAnimations.Walk, animator.currentStateName);
         Assert.Equal(1.5f, body.velocity.Length(), 3);

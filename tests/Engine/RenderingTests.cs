@@ -214,3 +214,25 @@ public class RenderingTests
         }
     }
 }
+
+public class SpriteOutlineTests
+{
+    [Fact]
+    public void An_outline_rings_the_opaque_pixels_one_pixel_out_and_lines_up_with_the_sprite()
+    {
+        using var w = new TestWorld(() => { });
+        // an L of three pixels in the top-left of a 3 x 2 rectangle cut from a larger image at (1, 1)
+        var image = new PixelImage("l", 5, 4);
+        foreach (var (x, y) in new[] { (1, 1), (2, 1), (1, 2) }) image.SetPixel(x, y, Color.White);
+        var sprite = new Sprite("l", image, 1, 1, 3, 2, new Vector2(0.5f, 0f));
+
+        var outline = SpriteOutlines.Of(sprite);
+        Assert.Same(outline, SpriteOutlines.Of(sprite));
+        var rows = Enumerable.Range(0, 4).Select(y => new string(Enumerable.Range(0, 5)
+            .Select(x => outline.image.GetPixel(x, y).a > 0 ? '#' : '.').ToArray())).ToArray();
+        Assert.Equal(new[] { ".##..", "#..#.", "#.#..", ".#..." }, rows);
+        // the pivot sits on the same point of the picture: half-way across 3 of 5 pixels, one pixel up from the foot
+        Assert.Equal(new Vector2(2.5f / 5, 1f / 4), outline.pivot);
+        Assert.Equal(sprite.pixelsPerUnit, outline.pixelsPerUnit);
+    }
+}

@@ -45,6 +45,16 @@ public static class Physics
         return list.Count > 0 ? list[0] : null;
     }
 
+    /// <summary>Fills the list (cleared first) with every collider overlapping the circle, so a caller asking every frame allocates nothing; says how many.</summary>
+    public static int OverlapCircle(Vector2 centre, float radius, List<Collider> into, int layerMask = ~0)
+    {
+        into.Clear();
+        var q = Queries;
+        if (q != null && Circle(centre, radius))
+            q.OverlapCircle(centre, radius, layerMask, queriesHitTriggers, into, false);
+        return into.Count;
+    }
+
     /// <summary>Every collider overlapping the circle, each once.</summary>
     public static List<Collider> OverlapCircleAll(Vector2 centre, float radius, int layerMask = ~0)
     {

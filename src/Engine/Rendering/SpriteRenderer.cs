@@ -7,6 +7,7 @@ public sealed class SpriteRenderer : WorldRenderer
 {
     Sprite shown;
     bool mirrorX, mirrorY;
+    Vector2 offset;
 
     public Sprite sprite
     {
@@ -30,13 +31,25 @@ public sealed class SpriteRenderer : WorldRenderer
         set { if (value != mirrorY) { mirrorY = value; BoundsChanged(); } }
     }
 
+    /// <summary>World units the picture is drawn away from the object (a shake, a bob); where it sorts stays put.</summary>
+    public Vector2 drawOffset
+    {
+        get => offset;
+        set
+        {
+            if (value == offset || !float.IsFinite(value.X) || !float.IsFinite(value.Y)) return;
+            offset = value;
+            BoundsChanged();
+        }
+    }
+
     public override WorldRect bounds
     {
         get
         {
             if (sprite == null) return WorldRect.Empty;
             Layout(out float left, out float bottom, out float right, out float top, out _, out _);
-            return TurnedBox(transform.position2D, left, bottom, right, top, transform.rotation);
+            return TurnedBox(transform.position2D + offset, left, bottom, right, top, transform.rotation);
         }
     }
 
@@ -59,7 +72,7 @@ public sealed class SpriteRenderer : WorldRenderer
     {
         if (sprite == null || color.a == 0) return;
         Layout(out float left, out float bottom, out float right, out float top, out bool fx, out bool fy);
-        var at = view.ToScreen(transform.position2D);
+        var at = view.ToScreen(transform.position2D + offset);
         float ppu = view.pixelsPerUnit;
         float w = (right - left) * ppu, h = (top - bottom) * ppu;
         float angle = transform.rotation;

@@ -127,7 +127,7 @@ public static class EnemyFactory
         mover.timetomoveNoTarget = SheepmanWander;
         Touch(o, SheepmanTouch);
         Look(o, "sheepman_walk_down_0", EnemyAnimations.Sheepman());
-        o.AddComponent<SheepmanLook>();
+        SheepmanLook.Build(o);
         Trail(o.AddComponent<TrailSheepMen>(), o, HoofFollower, HoofDropGap);
         return o;
     }

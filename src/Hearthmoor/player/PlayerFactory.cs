@@ -48,6 +48,7 @@ public static class PlayerFactory
             sprite.sortByY = true;
             sprite.sprite = SpriteBank.Get("player_idle_down_0");
             player.AddComponent<Animator>().controller = PlayerAnimations.Build();
+            CrowdOutline.Attach(player, sprite);
 
             var weapon = new SceneObject(PlayerAnimations.WeaponChild, player)
             {
