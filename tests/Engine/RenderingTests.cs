@@ -49,6 +49,22 @@ public class RenderingTests
     }
 
     [Fact]
+    public void Without_a_camera_a_menu_draws_quietly_but_world_objects_nobody_sees_are_said_once()
+    {
+        SpriteRenderer lost = null;
+        using var w = new TestWorld(() => lost = Put("lost", Vector2.Zero, 0, false));
+        var pass = new WorldDrawPass();
+        lost.enabled = false;
+        pass.DrawTo(new RecordingCanvas(), w.rt, 200, 100);
+        Assert.Equal(0, Log.Count("camera"));
+
+        lost.enabled = true;
+        pass.DrawTo(new RecordingCanvas(), w.rt, 200, 100);
+        pass.DrawTo(new RecordingCanvas(), w.rt, 200, 100);
+        Assert.Equal(1, Log.Count("no live camera"));
+    }
+
+    [Fact]
     public void Camera_maps_world_to_screen_and_back_with_the_world_on_whole_pixels()
     {
         Camera cam = null;

@@ -57,6 +57,7 @@ public class RunnerTests
     [InlineData("set Time timeScale -1\n", 2, "takes 0 to 100")]
     [InlineData("pref float CritChance -Infinity\n", 2, "is not a Single")]
     [InlineData("frames 1\n\ndump /proc/no/such/place.json\n", 2, "line 3: dump failed")]
+    [InlineData("window 1024 10\n", 2, "line 1: window 1024 10 is not a window size")]
     public void Failed_expectations_and_script_errors_give_their_exit_codes(string script, int code, string message)
     {
         var run = GameRun.Text(script);
@@ -99,6 +100,9 @@ public class RunnerTests
     [InlineData("--frames", "-3", "'-3' is negative")]
     [InlineData("--frame-rate", "Infinity", "is not a positive number")]
     [InlineData("--script", "", "--script needs a file name")]
+    [InlineData("--window", "1024", "is not a window size")]
+    [InlineData("--window", "100x9000", "is not a window size")]
+    [InlineData("--window", "axb", "is not a window size")]
     public void Bad_arguments_say_what_is_wrong_and_exit_2(string option, string value, string message)
     {
         if (value == "a file")
@@ -109,6 +113,22 @@ public class RunnerTests
         var run = GameRun.Run(new[] { "--headless", option, value });
         Assert.Equal(2, run.ExitCode);
         Assert.Contains(message, run.Errors);
+    }
+
+    [Fact]
+    public void The_window_size_of_the_command_line_and_of_a_script_lays_the_menus_out()
+    {
+        var dir = GameRun.NewDataDir();
+        var script = Path.Combine(dir, "window.txt");
+        // 1024 x 768 is narrower than the reference shape: the width sets the scale and the canvas grows taller;
+        // 2560 x 1080 is wider: the height sets it and the canvas grows wider
+        File.WriteAllLines(script, new[]
+        {
+            "frames 1", "expect field Canvas rect.width == 1280", "expect field Canvas rect.height == 960",
+            "window 2560 1080", "expect field Canvas rect.width == 1706.6666", "expect field Canvas rect.height == 720",
+        });
+        var run = GameRun.Run(new[] { "--headless", "--data-dir", dir, "--window", "1024x768", "--script", script });
+        Assert.True(run.ExitCode == 0, run.Errors);
     }
 
     [UnixNotRootFact]
