@@ -70,23 +70,47 @@ public class MenuFocusTests
         { "Up", "wide" },
     };
 
+    /// <summary>Three rows of "-" and "+" and a wide button under them, in a menu.</summary>
+    static MenuFocus Grid()
+    {
+        var panel = Ui.Rect(Ui.Canvas("C").sceneObject, "Panel", Ui.Centre, Vector2.Zero, new Vector2(400, 400)).sceneObject;
+        var focus = panel.AddComponent<MenuFocus>();
+        for (int row = 0; row < 3; row++)
+        {
+            Ui.Button(panel, $"minus{row}", Ui.TopLeft, new Vector2(200, -40 - row * 56), new Vector2(48, 48), "-");
+            Ui.Button(panel, $"plus{row}", Ui.TopLeft, new Vector2(256, -40 - row * 56), new Vector2(48, 48), "+");
+        }
+        Ui.Button(panel, "wide", Ui.Bottom, new Vector2(0, 20), new Vector2(300, 40), "Close");
+        return focus;
+    }
+
     [Theory, MemberData(nameof(GridCases))]
     public void Arrows_go_to_the_nearest_button_that_way_and_come_round_at_the_edge(string keys, string expected)
     {
         MenuFocus focus = null;
-        using var w = new TestWorld(() =>
-        {
-            var panel = Ui.Rect(Ui.Canvas("C").sceneObject, "Panel", Ui.Centre, Vector2.Zero, new Vector2(400, 400)).sceneObject;
-            focus = panel.AddComponent<MenuFocus>();
-            for (int row = 0; row < 3; row++)
-            {
-                Ui.Button(panel, $"minus{row}", Ui.TopLeft, new Vector2(200, -40 - row * 56), new Vector2(48, 48), "-");
-                Ui.Button(panel, $"plus{row}", Ui.TopLeft, new Vector2(256, -40 - row * 56), new Vector2(48, 48), "+");
-            }
-            Ui.Button(panel, "wide", Ui.Bottom, new Vector2(0, 20), new Vector2(300, 40), "Close");
-        });
+        using var w = new TestWorld(() => focus = Grid());
         foreach (var k in keys.Split(' ', StringSplitOptions.RemoveEmptyEntries)) Tap(w, Enum.Parse<Key>(k));
         Assert.Equal(expected, focus.Focused.name);
+    }
+
+    [Fact]
+    public void A_menu_may_name_the_button_to_start_on_and_a_greyed_out_focus_goes_back_to_it()
+    {
+        MenuFocus focus = null;
+        using var w = new TestWorld(() =>
+        {
+            focus = Grid();
+            focus.first = focus.sceneObject.FindChild("plus1").GetComponent<Button>();
+        });
+        Assert.Equal("plus1", focus.Focused.name);
+        Tap(w, Key.Down);
+        Assert.Equal("plus2", focus.Focused.name);
+        focus.Focused.interactable = false;
+        w.Frames(1);
+        Assert.Equal("plus1", focus.Focused.name);
+        focus.first.interactable = false;
+        w.Frames(1);
+        Assert.Equal("minus0", focus.Focused.name);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace Engine;
 
 /// <summary>
 /// Lets a menu or a question be worked without the pointer: on a panel, the focus starts on the first button (in
-/// hierarchy order), the arrow keys and the gamepad's pad move it to the nearest button that way, and Enter or the
+/// hierarchy order, unless the menu names the one to start on), the arrow keys and the gamepad's pad move it to the nearest button that way, and Enter or the
 /// gamepad's bottom button presses it. When several are live, the one switched on last is in charge, as the newest
 /// window is on top; its focused button is drawn with an outline.
 /// </summary>
@@ -12,12 +12,14 @@ public sealed class MenuFocus : Behaviour
 {
     /// <summary>The arrows move the focus and the player stands still; a notice that is only confirmed (false) leaves them to the player.</summary>
     public bool takesMovement = true;
+    /// <summary>The button the focus starts on (a window's close button may come first in the hierarchy); the first there when null.</summary>
+    public Button first;
     [NonSerialized] readonly List<Button> buttons = new();
     [NonSerialized] Button focused;
     [NonSerialized] int gatheredFrame = -1;
     [NonSerialized] long liveSince;
 
-    /// <summary>The button in focus: the one moved to, or the first while that one is gone or greyed out; null without buttons.</summary>
+    /// <summary>The button in focus: the one moved to, or the one to start on while that one is gone or greyed out; null without buttons.</summary>
     public Button Focused
     {
         get
@@ -60,6 +62,7 @@ public sealed class MenuFocus : Behaviour
         owner.GetComponentsInChildren(buttons);
         for (int i = buttons.Count - 1; i >= 0; i--)
             if (!buttons[i].IsInteractable) buttons.RemoveAt(i);
-        if (focused == null || !buttons.Contains(focused)) focused = buttons.Count > 0 ? buttons[0] : null;
+        if (focused != null && buttons.Contains(focused)) return;
+        focused = first != null && buttons.Contains(first) ? first : buttons.Count > 0 ? buttons[0] : null;
     }
 }
