@@ -118,10 +118,12 @@ public sealed class Minimap : Behaviour
         visited = new bool[w, h];
         minX = minY = int.MaxValue;
         maxX = maxY = int.MinValue;
+        int count = 0;
         for (int x = 0; x < w; x++)
             for (int y = 0; y < h; y++)
             {
                 if (grid[x, y] == null) continue;
+                count++;
                 minX = Math.Min(minX, x);
                 maxX = Math.Max(maxX, x);
                 minY = Math.Min(minY, y);
@@ -130,7 +132,8 @@ public sealed class Minimap : Behaviour
         chestX = chestY = portalX = portalY = -1;
         placed = false;
         dirty = true;
-        whole?.Reserve(maxX - minX + 1, maxY - minY + 1);
+        // the whole-floor map's images are made now, not while the player walks
+        whole?.Reserve(count);
         string level = NumberText.Whole(Prefs.GetInt(ProfileKeys.DungeonLevel, 0));
         if (caption != null) caption.text = "Level " + level;
         if (floorCaption != null) floorCaption.text = "Dungeon level " + level + "  -  M closes";

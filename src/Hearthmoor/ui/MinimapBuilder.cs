@@ -68,7 +68,8 @@ public static class MinimapBuilder
             field.raycastTarget = false;
             map.caption = HudArt.Caption(map.panel, "FloorText", Ui.Bottom, new Vector2(0, 12), new Vector2(FieldSize, 24), "", 18,
                                          color: HudArt.Muted);
-            map.corner = new MinimapView(field.sceneObject, new Vector2(FieldSize), RoomTile, Minimap.WindowCells, Minimap.WindowCells);
+            map.corner = new MinimapView(field.sceneObject, new Vector2(FieldSize), RoomTile);
+            map.corner.Reserve(Minimap.WindowCells * Minimap.WindowCells);
             FloorMap(root, map);
             return map;
         }
@@ -88,7 +89,7 @@ public static class MinimapBuilder
         field.raycastTarget = false;
         map.floorCaption = HudArt.Caption(map.floorPanel, "FloorText", Ui.Bottom, new Vector2(0, 12), new Vector2(FloorFieldSize.X, 24), "", 18,
                                           color: HudArt.Muted);
-        map.whole = new MinimapView(field.sceneObject, FloorFieldSize, RoomTile, 1, 1);
+        map.whole = new MinimapView(field.sceneObject, FloorFieldSize, RoomTile);
     }
 
     /// <summary>A wooden button with the map icon and its key on a keycap, like the HUD's corner buttons.</summary>

@@ -5,8 +5,8 @@ namespace Hearthmoor;
 
 /// <summary>
 /// One drawing of the floor map: a window of room cells laid out in a field, with the doors between them, the
-/// player's mark and the chest's and exit's. Its images are pooled: made when a floor needs more than there are,
-/// then only moved and recoloured.
+/// player's mark and the chest's and exit's. Its images are pooled, one for each room and door drawn: made when a
+/// floor needs more than there are, then only moved and recoloured.
 /// </summary>
 public sealed class MinimapView
 {
@@ -15,15 +15,13 @@ public sealed class MinimapView
     readonly SceneObject doorLayer, roomLayer, markLayer;
     readonly Vector2 fieldSize;
     readonly Sprite roomTile;
-    readonly List<Image> rooms = new(), doorsAcross = new(), doorsUp = new();
+    readonly List<Image> rooms = new(), doors = new();
     public readonly Image keyIcon, portalIcon, playerIcon;
-    /// <summary>The cells across and down the pools can draw.</summary>
-    int cellsX, cellsY;
 
     /// <summary>Rooms drawn at the last draw.</summary>
     public int roomsShown;
 
-    public MinimapView(SceneObject field, Vector2 fieldSize, Sprite roomTile, int cellsX, int cellsY)
+    public MinimapView(SceneObject field, Vector2 fieldSize, Sprite roomTile)
     {
         this.fieldSize = fieldSize;
         this.roomTile = roomTile;
@@ -31,22 +29,16 @@ public sealed class MinimapView
         doorLayer = Ui.Stretch(field, "Doors").sceneObject;
         roomLayer = Ui.Stretch(field, "Rooms").sceneObject;
         markLayer = Ui.Stretch(field, "Marks").sceneObject;
-        Reserve(cellsX, cellsY);
         keyIcon = Mark("ChestMark", HudArt.Get("icon_key"), Color.White);
         portalIcon = Mark("PortalMark", Ui.Disc, Minimap.PortalColour);
         playerIcon = Mark("PlayerMark", Ui.Disc, HudArt.Cream);
     }
 
-    /// <summary>Makes sure a window of this many cells can be drawn: the pools grow, once a floor, never shrink.</summary>
-    public void Reserve(int x, int y)
+    /// <summary>Makes sure this many rooms, and the four doors each can draw, can be drawn: the pools grow, never shrink.</summary>
+    public void Reserve(int roomCount)
     {
-        if (x <= cellsX && y <= cellsY) return;
-        cellsX = Math.Max(cellsX, x);
-        cellsY = Math.Max(cellsY, y);
-        int b = Math.Max(cellsX, cellsY);
-        Grow(doorsAcross, (b + 1) * b, doorLayer, "DoorAcross", null);
-        Grow(doorsUp, (b + 1) * b, doorLayer, "DoorUp", null);
-        Grow(rooms, cellsX * cellsY, roomLayer, "Room", roomTile);
+        Grow(rooms, roomCount, roomLayer, "Room", roomTile);
+        Grow(doors, 4 * roomCount, doorLayer, "Door", null);
     }
 
     static void Grow(List<Image> pool, int count, SceneObject layer, string name, Sprite sprite)
@@ -77,47 +69,40 @@ public sealed class MinimapView
     /// <summary>Draws the cells x0..x0+spanX−1, y0..y0+spanY−1 of the map's floor, scaled to fit the field.</summary>
     public void Draw(Minimap map, int x0, int y0, int spanX, int spanY)
     {
-        Reserve(spanX, spanY);
         float pitch = MathF.Floor(MathF.Min(MaxPitch, MathF.Min(fieldSize.X / spanX, fieldSize.Y / spanY)));
         float gap = MathF.Max(1f, MathF.Round(pitch * 0.14f)), size = pitch - 2 * gap;
         float bar = MathF.Max(2f, MathF.Round(pitch * 0.22f));
         var origin = new Vector2(MathF.Round((fieldSize.X - spanX * pitch) / 2), MathF.Round((fieldSize.Y - spanY * pitch) / 2));
 
-        roomsShown = 0;
-        for (int i = 0; i < rooms.Count; i++)
-        {
-            int cx = i % cellsX, cy = i / cellsX, gx = x0 + cx, gy = y0 + cy;
-            if (cx >= spanX || cy >= spanY || !map.HasRoom(gx, gy))
+        int roomCount = 0, doorCount = 0;
+        for (int cy = 0; cy < spanY; cy++)
+            for (int cx = 0; cx < spanX; cx++)
             {
-                rooms[i].enabled = false;
-                continue;
+                int gx = x0 + cx, gy = y0 + cy;
+                if (!map.HasRoom(gx, gy)) continue;
+                Reserve(roomCount + 1);
+                Place(rooms[roomCount++], origin + new Vector2(cx * pitch + gap, cy * pitch + gap), new Vector2(size), Minimap.Colour(map.Tone(gx, gy)));
+                // each room draws the doors on its right and top; at the window's left and bottom edges the
+                // doors from rooms outside show as stubs
+                if (map.Joined(gx, gy, gx + 1, gy)) Across(doors[doorCount++], cx + 1, cy, map.DoorColour(gx, gy, gx + 1, gy));
+                if (map.Joined(gx, gy, gx, gy + 1)) Up(doors[doorCount++], cx, cy + 1, map.DoorColour(gx, gy, gx, gy + 1));
+                if (cx == 0 && map.Joined(gx - 1, gy, gx, gy)) Across(doors[doorCount++], 0, cy, map.DoorColour(gx - 1, gy, gx, gy));
+                if (cy == 0 && map.Joined(gx, gy - 1, gx, gy)) Up(doors[doorCount++], cx, 0, map.DoorColour(gx, gy - 1, gx, gy));
             }
-            Place(rooms[i], origin + new Vector2(cx * pitch + gap, cy * pitch + gap), new Vector2(size), Minimap.Colour(map.Tone(gx, gy)));
-            roomsShown++;
+        roomsShown = roomCount;
+        for (int i = roomCount; i < rooms.Count; i++) rooms[i].enabled = false;
+        for (int i = doorCount; i < doors.Count; i++) doors[i].enabled = false;
+
+        // door on boundary b of a row or column, cut off at the window's edges
+        void Across(Image door, int b, int row, Color colour)
+        {
+            float from = MathF.Max(0, b * pitch - gap), to = MathF.Min(spanX * pitch, b * pitch + gap);
+            Place(door, origin + new Vector2(from, row * pitch + (pitch - bar) / 2), new Vector2(to - from, bar), colour);
         }
-
-        // door b of a row joins the rooms either side of boundary b; those at the window's edge show as stubs
-        int n = Math.Max(cellsX, cellsY);
-        for (int i = 0; i < doorsAcross.Count; i++)
+        void Up(Image door, int column, int b, Color colour)
         {
-            int b = i / n, c = i % n;
-            var across = doorsAcross[i];
-            int lx = x0 + b - 1, ry = y0 + c;
-            if (b > spanX || c >= spanY || !map.Joined(lx, ry, lx + 1, ry)) across.enabled = false;
-            else
-            {
-                float from = MathF.Max(0, b * pitch - gap), to = MathF.Min(spanX * pitch, b * pitch + gap);
-                Place(across, origin + new Vector2(from, c * pitch + (pitch - bar) / 2), new Vector2(to - from, bar), map.DoorColour(lx, ry, lx + 1, ry));
-            }
-
-            var up = doorsUp[i];
-            int by = y0 + b - 1, ux = x0 + c;
-            if (b > spanY || c >= spanX || !map.Joined(ux, by, ux, by + 1)) up.enabled = false;
-            else
-            {
-                float from = MathF.Max(0, b * pitch - gap), to = MathF.Min(spanY * pitch, b * pitch + gap);
-                Place(up, origin + new Vector2(c * pitch + (pitch - bar) / 2, from), new Vector2(bar, to - from), map.DoorColour(ux, by, ux, by + 1));
-            }
+            float from = MathF.Max(0, b * pitch - gap), to = MathF.Min(spanY * pitch, b * pitch + gap);
+            Place(door, origin + new Vector2(column * pitch + (pitch - bar) / 2, from), new Vector2(bar, to - from), colour);
         }
 
         var window = (x0, y0, spanX, spanY, pitch, origin);
