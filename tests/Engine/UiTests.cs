@@ -128,6 +128,35 @@ public class UiTests
     }
 
     [Fact]
+    public void The_focused_button_is_framed_and_a_switched_off_button_fades_with_its_caption()
+    {
+        Button on = null, off = null;
+        using var world = Run(() =>
+        {
+            var panel = Ui.Rect(Ui.Canvas().sceneObject, "Panel", Ui.Centre, Vector2.Zero, new Vector2(400, 200)).sceneObject;
+            panel.AddComponent<MenuFocus>();
+            on = Ui.Button(panel, "On", Ui.Centre, new Vector2(0, 40), new Vector2(200, 50), "On");
+            off = Ui.Button(panel, "Off", Ui.Centre, new Vector2(0, -40), new Vector2(200, 50), "Off");
+            off.interactable = false;
+        });
+        var frame = new RecordingCanvas().Draw(world.rt);
+
+        // the caption's own colour is the last of its copies (the outline comes first)
+        Color Caption(string text) => frame.uiTextColours[frame.uiTexts.LastIndexOf(text)];
+        Assert.Equal(255, Caption("On").a);
+        Assert.InRange(Caption("Off").a, 1, 255 * off.disabledAlpha + 1);
+
+        // four bars of the focus colour round the first button, none round the other
+        var ring = frame.uiRects.Where(r => r.colour == on.focusOutline).Select(r => r.rect).ToList();
+        Assert.Equal(4, ring.Count);
+        var box = on.uiRect.rect;
+        float left = ring.Min(r => r.x), right = ring.Max(r => r.x + r.width), top = ring.Min(r => r.y), bottom = ring.Max(r => r.y + r.height);
+        // the button in window pixels: 1280 x 720 is the reference, y down
+        Assert.True(left < box.x && right > box.x + box.width, $"ring {left}..{right} round {box}");
+        Assert.True(top < 720 - box.y - box.height && bottom > 720 - box.y, $"ring {top}..{bottom} round {box}");
+    }
+
+    [Fact]
     public void LayoutFollowsAnchorsAndThePointerFollowsTheWindowScale()
     {
         UiRect corner = null, inset = null;

@@ -196,10 +196,16 @@ public class ChestAndPickupTests
     public void Dropping_a_potion_puts_it_one_unit_above_the_player_and_empties_the_slot()
     {
         using var s = new Scene();
+        // an empty slot shows no drop button; a full one does
+        s.Steps(1);
+        var drop = s.slots[0].Parent.FindChild("DropPotion0");
+        Assert.False(drop.ActiveSelf);
         s.Place(PickupTemplates.StaminaPotion, new Vector2(2, 0));
         s.Visit(new Vector2(2, 0));
+        s.Steps(1);
+        Assert.True(drop.ActiveSelf);
 
-        SceneObject.Find("DropPotion0").GetComponent<Button>().Press();
+        drop.GetComponent<Button>().Press();
         s.Steps(2);
 
         var dropped = Assert.Single(SceneObject.FindAllOfType<Pickup>());
@@ -207,6 +213,8 @@ public class ChestAndPickupTests
         Assert.Equal(new Vector3(2, 1, 0), dropped.transform.position);
         Assert.Empty(s.slots[0].Children);
         Assert.False(s.inventory.isFull[0]);
+        s.Steps(1);
+        Assert.False(drop.ActiveSelf);
     }
 
     [Fact]
