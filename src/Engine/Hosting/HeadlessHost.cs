@@ -15,8 +15,6 @@ public sealed class HeadlessHost : Host
         frameTime = 1f / frameRate;
         drawing = new HeadlessDrawing(drawPasses);
         runtime.RethrowErrors = true;
-        // the clock that seeds fresh generators is virtual too, so seeded runs repeat exactly
-        runtime.random.ClockTicks = () => (long)(runtime.time.unscaledTime * 1000.0);
     }
 
     public override void RunFrame()

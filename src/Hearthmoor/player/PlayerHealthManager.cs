@@ -162,7 +162,7 @@ public class PlayerHealthManager : Behaviour
     public void HurtPlayer(float damageToGive)
     {
         if (shieldactivated) return;
-        int roll = GameRandom.ClockSeeded().Next(0, 101);
+        int roll = GameRandom.Fresh().Next(0, 101);
         if (Prefs.GetInt(ProfileKeys.PlayerBlock, 0) >= roll)
         {
             FloatingText.Show("BLOCKED!", transform.position);

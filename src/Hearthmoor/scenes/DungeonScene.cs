@@ -10,6 +10,7 @@ public static class DungeonScene
 {
     public static void Build()
     {
+        RunSeed.BeginFloor(Prefs.GetInt("DungeonLevel"));
         var registry = new SceneObject("Rooms") { tag = "Rooms" };
         var manager = registry.AddComponent<RoomManager>();
         registry.AddComponent<RoomSleep>();
