@@ -57,6 +57,10 @@ public class RunnerTests
     [InlineData("set Time timeScale -1\n", 2, "takes 0 to 100")]
     [InlineData("pref float CritChance -Infinity\n", 2, "is not a Single")]
     [InlineData("frames 1\n\ndump /proc/no/such/place.json\n", 2, "line 3: dump failed")]
+    [InlineData("spawn NoSuchThing\n", 2, "line 1: no template named NoSuchThing")]
+    [InlineData("spawn GoldCoin 3\n", 2, "X and Y")]
+    [InlineData("spawn GoldCoin 3 NaN\n", 2, "'NaN' is not a finite number")]
+    [InlineData("spawn GoldCoin\n", 2, "no active object tagged Player")]
     public void Failed_expectations_and_script_errors_give_their_exit_codes(string script, int code, string message)
     {
         var run = GameRun.Text(script);

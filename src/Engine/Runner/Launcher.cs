@@ -47,6 +47,11 @@ public static class Launcher
             if (options.WorkDir != null) rt.application.workingDirectory = Path.GetFullPath(options.WorkDir);
             if (options.Seed is { } seed) rt.random.Seed(seed);
             game.Setup(rt);
+            if (options.ListTemplates)
+            {
+                foreach (var name in rt.templates.Names) stdout.WriteLine(name);
+                return Ok;
+            }
             string first = options.Scene ?? game.FirstScene;
             if (rt.scenes.IndexOf(first) < 0)
             {
