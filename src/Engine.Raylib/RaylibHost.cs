@@ -61,7 +61,7 @@ public sealed class RaylibHost : Host
         }
         ReadInput(Runtime.input);
         BeforeFrame?.Invoke(Runtime.input);
-        Runtime.Frame(Math.Min(Raylib.GetFrameTime(), 0.25f));
+        RunRuntimeFrame(Math.Min(Raylib.GetFrameTime(), 0.25f), paced: true);
         Raylib.BeginDrawing();
         DrawAll();
         Raylib.EndDrawing();

@@ -103,6 +103,8 @@ public class RunnerTests
     [InlineData("--frames", "-3", "'-3' is negative")]
     [InlineData("--frame-rate", "Infinity", "is not a positive number")]
     [InlineData("--script", "", "--script needs a file name")]
+    [InlineData("--replay", "", "--replay needs a file name")]
+    [InlineData("--replay", "missing.hmr", "cannot read the replay")]
     public void Bad_arguments_say_what_is_wrong_and_exit_2(string option, string value, string message)
     {
         if (value == "a file")

@@ -29,6 +29,8 @@ public sealed class Runtime : IDisposable
     public readonly RandomSource random = new();
     /// <summary>The run's named templates, each built on first use.</summary>
     public readonly Templates templates;
+    /// <summary>Keeps this run's frames for a replay file; null when the run is not recorded (a replay playing, a test).</summary>
+    public ReplayRecorder recorder;
     /// <summary>Short messages to the player that the window shows at the top of the screen.</summary>
     public readonly Notices notices;
     public int frameCount { get; private set; }

@@ -20,7 +20,7 @@ public sealed class HeadlessHost : Host
     public override void RunFrame()
     {
         BeforeFrame?.Invoke(Runtime.input);
-        Runtime.Frame(frameTime);
+        RunRuntimeFrame(frameTime, paced: false);
         drawing.Draw(Runtime);
     }
 

@@ -11,10 +11,36 @@ public abstract class Host : IDisposable
     /// <summary>Runs one frame and, in a window, draws it.</summary>
     public abstract void RunFrame();
 
+    /// <summary>While set, a replay stands in for the devices and the clock.</summary>
+    public ReplayPlayer Playback;
+    double playbackOwed;
+
+    /// <summary>
+    /// Runs the runtime's frame on the input and the frame time the host read, which the run's recorder keeps. A
+    /// replay puts its own in their place first: one of its frames, or, paced, as many as cover the real time
+    /// passed, so a window shows it at the speed it was played.
+    /// </summary>
+    protected void RunRuntimeFrame(float frameTime, bool paced)
+    {
+        if (Playback == null)
+        {
+            Runtime.recorder?.Capture(Runtime.input, frameTime);
+            Runtime.Frame(frameTime);
+            return;
+        }
+        // unpaced, one recorded frame a call; paced, the recorded frames that fit the real time passed
+        playbackOwed = paced ? Math.Min(playbackOwed + frameTime, Clock.MaximumDeltaTime) : float.Epsilon;
+        while (playbackOwed > 0 && Playback.Next(Runtime.input) is { } recorded)
+        {
+            Runtime.Frame(recorded);
+            playbackOwed -= paced ? recorded : float.Epsilon;
+        }
+    }
+
     int stopSignal;
 
     /// <summary>True once the window was closed, the game asked to quit or a stop signal came.</summary>
-    public virtual bool ShouldStop => Application.QuitRequested || StopSignal != 0;
+    public virtual bool ShouldStop => Application.QuitRequested || StopSignal != 0 || Playback is { Finished: true };
 
     /// <summary>The number of the signal (SIGTERM 15, SIGINT 2, SIGHUP 1) that asked the run to stop; 0 when none did.</summary>
     public int StopSignal => Volatile.Read(ref stopSignal);

@@ -32,6 +32,25 @@ public static class Launcher
 
         if (options.Bench) return RunBenchmarks(game, options.BenchFilter, stdout);
 
+        ReplayPlayer replay = null;
+        string scratch = null;
+        if (options.Replay != null)
+        {
+            try { replay = ReplayPlayer.Open(options.Replay); }
+            catch (ReplayException e)
+            {
+                stderr.WriteLine(e.Message);
+                return UsageError;
+            }
+            if (replay.start.game != game.ProductName)
+            {
+                stderr.WriteLine($"{options.Replay} is a replay of {replay.start.game}, not of {game.ProductName}");
+                return UsageError;
+            }
+            // a replay plays in a folder of its own unless told otherwise, so it never writes over the player's profile
+            if (options.DataDir == null) options.DataDir = scratch = Directory.CreateTempSubdirectory("replay").FullName;
+        }
+
         Host host = null;
         ScriptRunner runner = null;
         try
@@ -45,19 +64,35 @@ public static class Launcher
             using var signals = new StopSignals(host);
             var rt = host.Runtime;
             if (options.WorkDir != null) rt.application.workingDirectory = Path.GetFullPath(options.WorkDir);
-            if (options.Seed is { } seed) rt.random.Seed(seed);
+            if (replay != null)
+            {
+                if (replay.start.buttonBits != rt.input.ButtonBits)
+                {
+                    stderr.WriteLine($"{options.Replay} was recorded with another set of keys and buttons than this build's");
+                    return UsageError;
+                }
+                rt.random.Seed(replay.start.seed);
+                replay.start.RestoreProfile(rt.prefs);
+            }
+            else
+            {
+                if (options.Seed is { } seed) rt.random.Seed(seed);
+                if (!options.ListTemplates) rt.recorder = new ReplayRecorder(game.ProductName, rt.random.seed, rt.prefs);
+            }
             game.Setup(rt);
             if (options.ListTemplates)
             {
                 foreach (var name in rt.templates.Names) stdout.WriteLine(name);
                 return Ok;
             }
-            string first = options.Scene ?? game.FirstScene;
+            string first = replay?.start.scene ?? options.Scene ?? game.FirstScene;
             if (rt.scenes.IndexOf(first) < 0)
             {
                 stderr.WriteLine($"no scene named {first}");
                 return UsageError;
             }
+            if (replay != null) rt.actions.Map = replay.start.bindings;
+            rt.recorder?.Begin(first, rt.actions.Map, rt.input);
             rt.LoadFirstScene(first);
 
             int code = Ok;
@@ -69,8 +104,16 @@ public static class Launcher
             }
             else
             {
+                if (replay != null)
+                {
+                    runner = new ScriptRunner(host, game) { Output = stdout, Errors = stderr };
+                    replay.RunCommand = runner.Replay;
+                    host.Playback = replay;
+                }
                 for (int i = 0; (options.Frames == null || i < options.Frames) && !host.ShouldStop; i++) host.RunFrame();
+                replay?.RunTrailing();
             }
+            if (options.Dump != null && !TryDump(rt, options.Dump, stderr)) code = UsageError;
             if (options.Screenshot != null && !host.Screenshot(options.Screenshot))
                 stdout.WriteLine($"screenshot {options.Screenshot}: no window, nothing saved");
             if (host.StopSignal != 0) code = StoppedBySignal + host.StopSignal;
@@ -95,16 +138,47 @@ public static class Launcher
         finally
         {
             host?.Dispose();
+            if (scratch != null) DeleteScratch(scratch);
         }
     }
 
-    /// <summary>Writes the profile whatever ended the run; a failed write is said on standard error and exits 4 unless the run already failed harder.</summary>
+    /// <summary>
+    /// Writes the run's replay and the profile whatever ended the run; a failed profile write is said on standard
+    /// error and exits 4 unless the run already failed harder. A replay that cannot be written is only logged.
+    /// </summary>
     static int SaveOnTheWayOut(Host host, TextWriter stderr, int code)
     {
+        KeepReplay(host?.Runtime);
         var prefs = host?.Runtime?.prefs;
         if (prefs == null || prefs.Save()) return code;
         stderr.WriteLine($"the profile was not saved: {prefs.SaveProblem}");
         return code is UsageError or Crashed ? code : NotSaved;
+    }
+
+    static bool TryDump(Runtime rt, string path, TextWriter stderr)
+    {
+        try { StateDump.Write(rt, path); return true; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"--dump {path}: could not write it ({e.Message})");
+            return false;
+        }
+    }
+
+    static void KeepReplay(Runtime rt)
+    {
+        if (rt?.recorder is not { } recorder) return;
+        try { recorder.SaveLatest(rt.application.persistentDataPath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Line($"the replay of this run was not written ({e.Message})");
+        }
+    }
+
+    static void DeleteScratch(string folder)
+    {
+        try { Directory.Delete(folder, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>Folders that cannot hold the game's files, and a window asked for where there is no display.</summary>

@@ -17,10 +17,12 @@ public sealed class RunOptions
     public bool Bench;
     public string BenchFilter;
     public bool ListTemplates;
+    public string Replay;
+    public string Dump;
 
     public const string Usage =
         "options: --headless  --frame-rate N  --seed N  --data-dir DIR  --work-dir DIR  --scene NAME  --frames N\n" +
-        "         --script FILE|-  --screenshot FILE  --bench [NAME]  --list-templates";
+        "         --script FILE|-  --replay FILE  --dump FILE  --screenshot FILE  --bench [NAME]  --list-templates";
 
     /// <summary>Parses the arguments; throws <see cref="UsageException"/> for anything it does not know.</summary>
     public static RunOptions Parse(string[] args)
@@ -41,6 +43,8 @@ public sealed class RunOptions
                 case "--frames": o.Frames = Count(a, Next()); break;
                 case "--script": o.Script = FileName(a, Next()); break;
                 case "--screenshot": o.Screenshot = FileName(a, Next()); break;
+                case "--replay": o.Replay = FileName(a, Next()); break;
+                case "--dump": o.Dump = FileName(a, Next()); break;
                 case "--bench":
                     o.Bench = true;
                     o.Headless = true;
@@ -53,6 +57,9 @@ public sealed class RunOptions
                 default: throw new UsageException($"unknown option {a}");
             }
         }
+        // a replay starts where its run started, from its own seed
+        if (o.Replay != null && (o.Script != null || o.Seed != null || o.Scene != null))
+            throw new UsageException("--replay plays a recorded run from its own seed and first scene; it takes no --script, --seed or --scene");
         return o;
     }
 

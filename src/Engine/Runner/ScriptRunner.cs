@@ -16,7 +16,9 @@ public sealed class ScriptRunner
     Vector2? stick;
     double stickUntil;
     int lineNumber;
-    bool inFrame;
+    bool inFrame, replaying;
+    /// <summary>The commands that change the game between frames; a replay runs them again, the frames it runs itself.</summary>
+    static readonly HashSet<string> Recorded = new(StringComparer.Ordinal) { "click", "load", "goto", "teleport", "spawn", "call", "set", "pref" };
     public int FailedExpectations { get; private set; }
 
     /// <summary>The script line whose frames were running when the game threw; null when no frame was running.</summary>
@@ -50,6 +52,17 @@ public sealed class ScriptRunner
         }
     }
 
+    /// <summary>
+    /// Does what a recorded command did to the game, without the frames it then ran (a replay runs those itself).
+    /// A command that fails is a script error, as in the run that recorded it.
+    /// </summary>
+    public void Replay(string[] words)
+    {
+        replaying = true;
+        try { Execute(new ScriptLine(0, words)); }
+        finally { replaying = false; }
+    }
+
     /// <summary>One frame; an exception thrown by the game inside it is a crash, not a script error.</summary>
     void Frame()
     {
@@ -67,7 +80,9 @@ public sealed class ScriptRunner
             input.SetScriptedKey(heldKeys[i].key, down);
             if (!down) heldKeys.RemoveAt(i);
         }
-        if (stick != null && now >= stickUntil - 1e-9) stick = null;
+        // a stick the script never held is left alone: a replay puts its own there
+        if (stick == null) return;
+        if (now >= stickUntil - 1e-9) stick = null;
         input.ScriptedStick = stick;
     }
 
@@ -75,19 +90,19 @@ public sealed class ScriptRunner
     void RunPhysicsStep()
     {
         long step = rt.physicsStepCount;
-        while (rt.physicsStepCount == step && !host.ShouldStop) Frame();
+        while (rt.physicsStepCount == step && !host.ShouldStop && !replaying) Frame();
     }
 
     void RunFrames(int n)
     {
-        for (int i = 0; i < n && !host.ShouldStop; i++) Frame();
+        for (int i = 0; i < n && !host.ShouldStop && !replaying; i++) Frame();
     }
 
     /// <summary>Runs frames until the given seconds of unscaled frame time have passed.</summary>
     void RunSeconds(double seconds)
     {
         double end = rt.time.unscaledTime + seconds;
-        while (rt.time.unscaledTime < end - 1e-6 && !host.ShouldStop) Frame();
+        while (rt.time.unscaledTime < end - 1e-6 && !host.ShouldStop && !replaying) Frame();
     }
 
     void Execute(ScriptLine l)
@@ -99,6 +114,7 @@ public sealed class ScriptRunner
         int I(int i) => int.TryParse(Arg(i), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : throw new ScriptException(n, $"'{w[i]}' is not a whole number");
         float Seconds(int i) => F(i) is var s and >= 0 ? s : throw new ScriptException(n, $"'{w[i]}' seconds is negative");
         int Count(int i) => I(i) is var c and >= 0 ? c : throw new ScriptException(n, $"'{w[i]}' frames is negative");
+        if (!replaying && Recorded.Contains(w[0])) rt.recorder?.Command(w);
 
         switch (w[0])
         {
