@@ -96,6 +96,15 @@ public class RunnerTests
         Assert.Equal(Dump(), Dump());
     }
 
+    [Fact]
+    public void Help_lists_the_options_and_the_script_commands_without_starting_a_run()
+    {
+        var run = GameRun.Run(new[] { "--help" });
+        Assert.Equal(0, run.ExitCode);
+        foreach (var part in new[] { "--replay FILE", "--dump FILE", "--list-templates", "spawn TEMPLATE [X Y]", "expect pref" })
+            Assert.Contains(part, run.Output);
+    }
+
     [Theory]
     [InlineData("--data-dir", "", "--data-dir needs a folder")]
     [InlineData("--data-dir", "a file", "is a file, not a folder")]

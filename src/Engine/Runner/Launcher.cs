@@ -24,6 +24,11 @@ public static class Launcher
             stderr.WriteLine(RunOptions.Usage);
             return UsageError;
         }
+        if (options.ShowHelp)
+        {
+            stdout.WriteLine(RunOptions.Help);
+            return Ok;
+        }
         if (ArgumentProblem(options) is { } problem)
         {
             stderr.WriteLine(problem);
