@@ -151,6 +151,20 @@ public class ReplayTests
     }
 
     [Fact]
+    public void Keeping_the_run_so_far_writes_a_replay_of_it_beside_the_latest_ones()
+    {
+        var dir = GameRun.NewDataDir();
+        Assert.Equal(0, GameRun.Text("click Play\nframes 3\npref int Gold 40\ncall Replays KeepThisRun\nframes 3\n", dir).ExitCode);
+        var kept = Assert.Single(Directory.GetFiles(Path.Combine(Replays(dir), ReplayRecorder.KeptFolder)));
+        var player = ReplayPlayer.Open(kept);
+        Assert.True(player.FrameCount < ReplayPlayer.Open(Assert.Single(LatestRuns(dir))).FrameCount);
+        // played back, the kept run keeps nothing: a replay is not recorded
+        var play = GameRun.Run(new[] { "--headless", "--replay", kept });
+        Assert.True(play.ExitCode == 0, play.Errors);
+        Assert.Contains("this run is not recorded", play.Output);
+    }
+
+    [Fact]
     public void A_replay_never_writes_into_the_data_folder_of_the_run_it_came_from()
     {
         var dir = GameRun.NewDataDir();

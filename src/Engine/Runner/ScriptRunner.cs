@@ -44,11 +44,16 @@ public sealed class ScriptRunner
         {
             if (host.StopSignal != 0) return;
             lineNumber = line.Number;
-            try { Execute(line); }
-            catch (Exception e) when (e is not ScriptException && !inFrame)
-            {
-                throw new ScriptException(line.Number, $"{line.Words[0]} failed: {e.GetType().Name}: {e.Message}");
-            }
+            RunLine(line);
+        }
+    }
+
+    void RunLine(ScriptLine line)
+    {
+        try { Execute(line); }
+        catch (Exception e) when (e is not ScriptException && !inFrame)
+        {
+            throw new ScriptException(line.Number, $"{line.Words[0]} failed: {e.GetType().Name}: {e.Message}");
         }
     }
 
@@ -59,7 +64,7 @@ public sealed class ScriptRunner
     public void Replay(string[] words)
     {
         replaying = true;
-        try { Execute(new ScriptLine(0, words)); }
+        try { RunLine(new ScriptLine(0, words)); }
         finally { replaying = false; }
     }
 
