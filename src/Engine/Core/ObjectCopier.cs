@@ -13,7 +13,7 @@ internal static class ObjectCopier
 {
     static readonly Dictionary<Type, FieldInfo[]> fieldCache = new();
 
-    public static SceneObject CopyTree(SceneObject original, SceneObject parent)
+    public static SceneObject CopyTree(SceneObject original, SceneObject? parent)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var pairs = new List<(Component from, Component to)>();
@@ -23,7 +23,7 @@ internal static class ObjectCopier
         return copy;
     }
 
-    static SceneObject CopyObject(SceneObject o, SceneObject parent, Dictionary<object, object> map,
+    static SceneObject CopyObject(SceneObject o, SceneObject? parent, Dictionary<object, object> map,
                                   List<(Component, Component)> pairs, bool isRoot)
     {
         var copy = new SceneObject(o.name, parent);
@@ -39,7 +39,7 @@ internal static class ObjectCopier
         foreach (var c in o.components)
         {
             if (c is Behaviour { destroyed: true }) continue;
-            var cc = (Component)Activator.CreateInstance(c.GetType());
+            var cc = (Component)Activator.CreateInstance(c.GetType())!;
             map[c] = cc;
             pairs.Add((c, cc));
             copy.AddComponent(cc);
@@ -71,7 +71,7 @@ internal static class ObjectCopier
     static bool MayHoldReferences(Type element) =>
         !(element.IsValueType || element == typeof(string) || element == typeof(Sprite) || element == typeof(AudioClip));
 
-    static object Remap(object value, Dictionary<object, object> map)
+    static object? Remap(object? value, Dictionary<object, object> map)
     {
         switch (value)
         {
@@ -90,7 +90,7 @@ internal static class ObjectCopier
             case IList list when value.GetType().IsGenericType &&
                                  value.GetType().GetGenericTypeDefinition() == typeof(List<>):
                 {
-                    var copy = (IList)Activator.CreateInstance(value.GetType());
+                    var copy = (IList)Activator.CreateInstance(value.GetType())!;
                     foreach (var item in list) copy.Add(Remap(item, map));
                     return copy;
                 }

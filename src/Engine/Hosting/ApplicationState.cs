@@ -5,7 +5,7 @@ public sealed class ApplicationState
 {
     string dataPath;
 
-    public ApplicationState(string productName, string dataFolder)
+    public ApplicationState(string? productName, string? dataFolder)
     {
         if (productName != null) this.productName = productName;
         dataPath = dataFolder;

@@ -5,10 +5,10 @@ namespace Engine;
 /// <summary>Draws a sprite at its object: pivot on the position, turned and scaled with the transform.</summary>
 public sealed class SpriteRenderer : WorldRenderer
 {
-    Sprite shown;
+    Sprite? shown;
     bool mirrorX, mirrorY;
 
-    public Sprite sprite
+    public Sprite? sprite
     {
         get => shown;
         set { if (value != shown) { shown = value; BoundsChanged(); } }
