@@ -38,7 +38,7 @@ public sealed class SceneObject
     {
         transform = new Transform(this);
         objectName = name ?? "";
-        runtime = Runtime.Current ?? throw new InvalidOperationException("no runtime is running");
+        runtime = Runtime.Current;
         id = runtime.NextObjectId();
         scene = parent?.scene ?? runtime.scenes.ActiveScene;
         runtime.Register(this);
