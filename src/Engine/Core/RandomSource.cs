@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Security.Cryptography;
 
@@ -21,6 +22,7 @@ public sealed class RandomSource
     /// <summary>The stage last begun; 0 from the seed on.</summary>
     public long stage { get; private set; }
 
+    [MemberNotNull(nameof(global), nameof(seeds))]
     public void Seed(int seed)
     {
         this.seed = seed;
@@ -31,6 +33,7 @@ public sealed class RandomSource
     /// Starts both streams again from the seed and the stage, so what a stage draws (a dungeon floor, say) does not
     /// depend on how many numbers went before it: the frames a window happened to run, the effects it showed.
     /// </summary>
+    [MemberNotNull(nameof(global), nameof(seeds))]
     public void BeginStage(long stage)
     {
         this.stage = stage;

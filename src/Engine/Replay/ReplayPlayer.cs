@@ -6,7 +6,7 @@ namespace Engine;
 /// Plays a replay file: the run starts from its seed, profile and bindings, and before each frame the commands
 /// recorded there run and the frame's input and frame time take the place of the devices' and the clock's.
 /// </summary>
-public sealed class ReplayPlayer
+public sealed class ReplayPlayer : IDisposable
 {
     public readonly ReplayStart start;
     readonly BinaryReader reader;
@@ -14,7 +14,7 @@ public sealed class ReplayPlayer
     readonly InputFrame frame;
     readonly List<string[]> commands = new();
     /// <summary>Runs a recorded script command, without the frames the script then ran.</summary>
-    public Action<string[]> RunCommand;
+    public Action<string[]>? RunCommand;
     public int FrameCount { get; }
     public int FramesPlayed { get; private set; }
     public bool Finished { get; private set; }
@@ -38,8 +38,8 @@ public sealed class ReplayPlayer
     public static ReplayPlayer Open(string path)
     {
         var read = SafeFile.TryReadAllBytes(path);
-        if (read.outcome != FileRead.Outcome.Read) throw new ReplayException($"cannot read the replay {path}: {read.problem}");
-        var bytes = read.bytes;
+        if (read.outcome != FileRead.Outcome.Read || read.bytes is not { } bytes)
+            throw new ReplayException($"cannot read the replay {path}: {read.problem}");
         if (bytes.Length < 5 || !bytes.AsSpan(0, 4).SequenceEqual(ReplayFormat.Magic)) throw new ReplayException($"{path} is not a replay");
         if (bytes[4] != ReplayFormat.Version) throw new ReplayException($"{path} is a replay of format {bytes[4]}; this build plays format {ReplayFormat.Version}");
         try { return new ReplayPlayer(Unpack(bytes)); }
@@ -84,6 +84,8 @@ public sealed class ReplayPlayer
         trailingRun = true;
         foreach (var words in commands) RunCommand?.Invoke(words);
     }
+
+    public void Dispose() => reader.Dispose();
 }
 
 public sealed class ReplayException : Exception

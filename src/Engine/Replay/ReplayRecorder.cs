@@ -5,7 +5,7 @@ namespace Engine;
 /// input and frame time as read through the one input state the action map reads, with the script commands that
 /// changed the game between frames. Frames are kept as their changes, a byte or two each.
 /// </summary>
-public sealed class ReplayRecorder
+public sealed class ReplayRecorder : IDisposable
 {
     public const string Folder = "replays", KeptFolder = "kept", Extension = ".hmr";
     /// <summary>How many of the latest runs the replay folder keeps.</summary>
@@ -15,7 +15,7 @@ public sealed class ReplayRecorder
     readonly MemoryStream frames = new();
     readonly BinaryWriter writer;
     readonly List<string[]> pending = new();
-    InputFrame before, now;
+    InputFrame? before, now;
     public int FrameCount { get; private set; }
 
     /// <summary>Starts with the run's seed and profile, before anything has read either.</summary>
@@ -41,7 +41,7 @@ public sealed class ReplayRecorder
     /// <summary>Keeps the frame about to run: its input as the frame will read it, and its frame time.</summary>
     public void Capture(InputState input, float frameTime)
     {
-        if (now == null) return;
+        if (now == null || before == null) return;
         now.Read(input, frameTime);
         ReplayFormat.WriteFrame(writer, now, before, pending);
         pending.Clear();
@@ -80,6 +80,8 @@ public sealed class ReplayRecorder
 
     /// <summary>Writes the run so far where the latest ten do not count it, to keep; the file's path.</summary>
     public string Keep(string dataFolder) => Write(Path.Combine(dataFolder, Folder, KeptFolder));
+
+    public void Dispose() => writer.Dispose();
 
     string Write(string folder)
     {

@@ -11,13 +11,13 @@ public sealed class ReplayStart
     public string scene = "";
     public int buttonBits;
     /// <summary>Each key of the profile with its type ("int", "float", "string") and value.</summary>
-    public List<(string key, string type, object value)> profile = new();
+    public List<(string key, string type, object? value)> profile = new();
     public ActionMap bindings = new();
 
     /// <summary>The profile as the store holds it now.</summary>
-    public static List<(string key, string type, object value)> ProfileOf(PreferenceStore prefs)
+    public static List<(string key, string type, object? value)> ProfileOf(PreferenceStore prefs)
     {
-        var list = new List<(string, string, object)>();
+        var list = new List<(string, string, object?)>();
         foreach (var key in prefs.Keys.OrderBy(k => k, StringComparer.Ordinal))
             if (prefs.Describe(key) is { } d) list.Add((key, d.type, d.value));
         return list;
@@ -27,11 +27,14 @@ public sealed class ReplayStart
     public void RestoreProfile(PreferenceStore prefs)
     {
         prefs.DeleteAll();
-        foreach (var (key, type, value) in profile)
+        foreach (var (key, _, value) in profile)
         {
-            if (type == "int") prefs.SetInt(key, (int)value);
-            else if (type == "float") prefs.SetFloat(key, (float)value);
-            else prefs.SetString(key, (string)value);
+            switch (value)
+            {
+                case int i: prefs.SetInt(key, i); break;
+                case float f: prefs.SetFloat(key, f); break;
+                default: prefs.SetString(key, value as string ?? ""); break;
+            }
         }
     }
 
@@ -42,14 +45,14 @@ public sealed class ReplayStart
         w.Write(scene);
         w.Write7BitEncodedInt(buttonBits);
         w.Write7BitEncodedInt(profile.Count);
-        foreach (var (key, type, value) in profile)
+        foreach (var (key, _, value) in profile)
         {
             w.Write(key);
             switch (value)
             {
                 case int i: w.Write((byte)0); w.Write(i); break;
                 case float f: w.Write((byte)1); w.Write(f); break;
-                default: w.Write((byte)2); w.Write((string)value ?? ""); break;
+                default: w.Write((byte)2); w.Write(value as string ?? ""); break;
             }
         }
         w.Write7BitEncodedInt(bindings.Actions.Count);

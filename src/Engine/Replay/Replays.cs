@@ -8,7 +8,7 @@ public static class Replays
     /// menu's "save replay"). The file's path; null, with a log line, when the run is not recorded or the file
     /// could not be written.
     /// </summary>
-    public static string KeepThisRun()
+    public static string? KeepThisRun()
     {
         var rt = Runtime.Current;
         if (rt.recorder == null)

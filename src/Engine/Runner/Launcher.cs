@@ -37,8 +37,8 @@ public static class Launcher
 
         if (options.Bench) return RunBenchmarks(game, options.BenchFilter, stdout);
 
-        ReplayPlayer replay = null;
-        string scratch = null;
+        ReplayPlayer? replay = null;
+        string? scratch = null;
         if (options.Replay != null)
         {
             try { replay = ReplayPlayer.Open(options.Replay); }
@@ -50,14 +50,15 @@ public static class Launcher
             if (replay.start.game != game.ProductName)
             {
                 stderr.WriteLine($"{options.Replay} is a replay of {replay.start.game}, not of {game.ProductName}");
+                replay.Dispose();
                 return UsageError;
             }
             // a replay plays in a folder of its own unless told otherwise, so it never writes over the player's profile
             if (options.DataDir == null) options.DataDir = scratch = Directory.CreateTempSubdirectory("replay").FullName;
         }
 
-        Host host = null;
-        ScriptRunner runner = null;
+        Host? host = null;
+        ScriptRunner? runner = null;
         try
         {
             host = MakeHost(game, options, stdout);
@@ -143,6 +144,7 @@ public static class Launcher
         finally
         {
             host?.Dispose();
+            replay?.Dispose();
             if (scratch != null) DeleteScratch(scratch);
         }
     }
@@ -151,7 +153,7 @@ public static class Launcher
     /// Writes the run's replay and the profile whatever ended the run; a failed profile write is said on standard
     /// error and exits 4 unless the run already failed harder. A replay that cannot be written is only logged.
     /// </summary>
-    static int SaveOnTheWayOut(Host host, TextWriter stderr, int code)
+    static int SaveOnTheWayOut(Host? host, TextWriter stderr, int code)
     {
         KeepReplay(host?.Runtime);
         var prefs = host?.Runtime?.prefs;
@@ -170,7 +172,7 @@ public static class Launcher
         }
     }
 
-    static void KeepReplay(Runtime rt)
+    static void KeepReplay(Runtime? rt)
     {
         if (rt?.recorder is not { } recorder) return;
         try { recorder.SaveLatest(rt.application.persistentDataPath); }
@@ -187,7 +189,7 @@ public static class Launcher
     }
 
     /// <summary>Folders that cannot hold the game's files, and a window asked for where there is no display.</summary>
-    static string ArgumentProblem(RunOptions options)
+    static string? ArgumentProblem(RunOptions options)
     {
         foreach (var (option, folder) in new[] { ("--data-dir", options.DataDir), ("--work-dir", options.WorkDir) })
         {
@@ -203,21 +205,21 @@ public static class Launcher
         return null;
     }
 
-    static Host MakeHost(GameDefinition game, RunOptions options, TextWriter stdout)
+    static Host? MakeHost(GameDefinition game, RunOptions options, TextWriter stdout)
     {
-        string dataDir = options.DataDir != null ? Path.GetFullPath(options.DataDir) : null;
+        string? dataDir = options.DataDir != null ? Path.GetFullPath(options.DataDir) : null;
         if (options.Headless) return new HeadlessHost(new Runtime(null, dataDir, game.ProductName, stdout.WriteLine), options.FrameRate, game.DrawPasses());
         return game.OpenWindow?.Invoke(game, dataDir, stdout.WriteLine);
     }
 
-    static IEnumerable<string> ReadScript(string path)
+    static string[] ReadScript(string path)
     {
         if (path == "-") return Console.In.ReadToEnd().Split('\n');
         if (!File.Exists(path)) throw new FileNotFoundException("no script", path);
         return File.ReadAllLines(path);
     }
 
-    static int RunBenchmarks(GameDefinition game, string filter, TextWriter stdout)
+    static int RunBenchmarks(GameDefinition game, string? filter, TextWriter stdout)
     {
         foreach (var (name, bench) in game.Benchmarks)
         {

@@ -8,17 +8,17 @@ public sealed class RunOptions
     public bool Headless;
     public float FrameRate = 144f;
     public int? Seed;
-    public string DataDir;
-    public string WorkDir;
-    public string Scene;
+    public string? DataDir;
+    public string? WorkDir;
+    public string? Scene;
     public int? Frames;
-    public string Script;
-    public string Screenshot;
+    public string? Script;
+    public string? Screenshot;
     public bool Bench;
-    public string BenchFilter;
+    public string? BenchFilter;
     public bool ListTemplates;
-    public string Replay;
-    public string Dump;
+    public string? Replay;
+    public string? Dump;
     public bool ShowHelp;
 
     public const string Usage =

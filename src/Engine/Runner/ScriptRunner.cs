@@ -173,7 +173,8 @@ public sealed class ScriptRunner
                     if (!rt.templates.Has(Arg(1))) throw new ScriptException(n, $"no template named {w[1]}");
                     if (w.Length is 3 or > 4) throw new ScriptException(n, "spawn takes a template name and, if not at the player's feet, X and Y");
                     var at = w.Length > 3 ? new Vector3(F(2), F(3), 0) : Player(n).transform.position;
-                    SceneObject.Instantiate(rt.templates.Get(w[1]), at);
+                    var template = rt.templates.Get(w[1]) ?? throw new ScriptException(n, $"the template {w[1]} could not be built");
+                    SceneObject.Instantiate(template, at);
                     RunPhysicsStep();
                     break;
                 }
@@ -216,7 +217,7 @@ public sealed class ScriptRunner
     SceneObject Player(int line) =>
         rt.FindByTag(playerTag) ?? throw new ScriptException(line, $"no active object tagged {playerTag}");
 
-    SceneObject FindWhat(string what) =>
+    SceneObject? FindWhat(string what) =>
         rt.FindByTag(what) ?? rt.FindByName(what) ?? rt.ActiveComponentsNamed(what).FirstOrDefault()?.sceneObject;
 
     void Pref(string[] w, int n)
