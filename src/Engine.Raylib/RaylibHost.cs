@@ -48,7 +48,11 @@ public sealed class RaylibHost : Host
         return (IAudioDevice?)RaylibAudioDevice.TryOpen(Log.Line) ?? new SilentAudioDevice();
     }
 
-    public void Attach(Runtime runtime) => Runtime = runtime;
+    public void Attach(Runtime runtime)
+    {
+        Runtime = runtime;
+        runtime.application.systemClipboard = Raylib.SetClipboardText;
+    }
 
     public override bool ShouldStop => base.ShouldStop || Raylib.WindowShouldClose();
 

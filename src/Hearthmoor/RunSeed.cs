@@ -19,6 +19,9 @@ public sealed class RunSeed
 
     public static string SeedText => Seed.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>Puts the seed on the clipboard, to share the run.</summary>
+    public static void CopySeed() => Application.CopyText(SeedText);
+
     /// <summary>A new game's numbers from the given seed: its floors start over from the first entry.</summary>
     public static void NewRun(int seed)
     {

@@ -124,5 +124,7 @@ public class SeededRunTests
         Assert.Equal(3, RunSeed.Seed);
         Assert.True(RunSeed.TryNewRun(" -12 "));
         Assert.Equal("-12", RunSeed.SeedText);
+        RunSeed.CopySeed();
+        Assert.Equal("-12", Application.copiedText);
     }
 }

@@ -27,6 +27,12 @@ public sealed class ApplicationState
 
     public bool QuitRequested { get; internal set; }
 
+    /// <summary>The text last copied; the window host also hands it to the system's clipboard.</summary>
+    public string copiedText { get; internal set; } = "";
+
+    /// <summary>Puts text on the system's clipboard; the window host sets it, headless there is none.</summary>
+    public Action<string>? systemClipboard;
+
     public string DefaultDataPath()
     {
         var baseDir = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
