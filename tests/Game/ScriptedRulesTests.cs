@@ -22,7 +22,7 @@ public class ScriptedRulesTests
         var run = GameRun.Text($"click Play\nframes 2\npref int DungeonLevel 10\nload Dungeon\nframes 10\ndump \"{dump}\"\n", dir);
         Assert.True(run.ExitCode == 0, run.Errors);
 
-        var templateHealth = new Dictionary<string, double> { ["Fantom"] = 60, ["FlameMob"] = 80, ["ElderSheepman"] = 150 };
+        var templateHealth = new Dictionary<string, double> { ["Fantom"] = 60, ["FlameMob"] = 80, ["ElderSheepman"] = 150, ["LaserGhost"] = 70, ["Worm"] = 90 };
         using var doc = JsonDocument.Parse(File.ReadAllText(dump));
         int seen = 0;
         foreach (var o in doc.RootElement.GetProperty("objects").EnumerateArray())
