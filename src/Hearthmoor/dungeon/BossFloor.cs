@@ -36,10 +36,11 @@ public static class BossFloor
         var templates = registry.AddComponent<RoomTemplates>();
         var manager = registry.GetComponent<RoomManager>();
         var holder = SceneObject.CreateTemplate("GrowingFloorTemplates");
-        templates.bottomRooms = Rooms(withBottomDoor, holder);
-        templates.topRooms = Rooms(withTopDoor, holder);
-        templates.leftRooms = Rooms(withLeftDoor, holder);
-        templates.rightRooms = Rooms(withRightDoor, holder);
+        // each grows no spawn point back through the door it was grown through
+        templates.bottomRooms = Rooms(withBottomDoor, holder, Side.Bottom);
+        templates.topRooms = Rooms(withTopDoor, holder, Side.Top);
+        templates.leftRooms = Rooms(withLeftDoor, holder, Side.Left);
+        templates.rightRooms = Rooms(withRightDoor, holder, Side.Right);
         var rock = Rock(holder);
         templates.closedRooms = new[] { rock };
         // the rooms the boss chooses from are the rooms the floor registers, as they grow
@@ -47,52 +48,62 @@ public static class BossFloor
         templates.waitTime = BossWait;
         templates.boss = GameTemplates.Get(HazardFactory.Boss);
 
-        var start = Room("spUDRL", holder);
+        var start = Room("spUDRL", holder, Side.None);
         SceneObject.Instantiate(start, Vector3.Zero);
         for (int x = -RockRing; x <= RockRing; x++)
             for (int y = -RockRing; y <= RockRing; y++)
                 if (Math.Abs(x) + Math.Abs(y) == RockRing) SceneObject.Instantiate(rock, new Vector3(x * Cell, y * Cell, 0));
     }
 
-    static SceneObject[] Rooms(string[] names, SceneObject holder) => names.Select(n => Room(n, holder)).ToArray();
+    enum Side { None, Top, Bottom, Left, Right }
 
-    /// <summary>A room of the growing floor: a spawn point at each opening, a destroyer where its cell's growers stand, and its furnishing.</summary>
-    static SceneObject Room(string name, SceneObject holder)
+    static SceneObject[] Rooms(string[] names, SceneObject holder, Side entry) => names.Select(n => Room(n, holder, entry)).ToArray();
+
+    /// <summary>
+    /// A room of the growing floor: a spawn point at each opening but the one it came in by, a destroyer where the
+    /// spawn points that would grow into its cell stand, and its furnishing.
+    /// </summary>
+    static SceneObject Room(string name, SceneObject holder, Side entry)
     {
         var file = RoomFile.Load(name);
         var room = RoomBuilder.Build(file, holder);
-        if (file.doorTop) SpawnPoint(room, 1, new Vector3(0, Cell, 0));
-        if (file.doorBot) SpawnPoint(room, 2, new Vector3(0, -Cell, 0));
-        if (file.doorRight) SpawnPoint(room, 3, new Vector3(Cell, 0, 0));
-        if (file.doorLeft) SpawnPoint(room, 4, new Vector3(-Cell, 0, 0));
-        Destroyer(room);
+        room.name = name;
+        if (file.doorTop && entry != Side.Top) SpawnPoint(room, 1, new Vector3(0, Cell, 0));
+        if (file.doorBot && entry != Side.Bottom) SpawnPoint(room, 2, new Vector3(0, -Cell, 0));
+        if (file.doorRight && entry != Side.Right) SpawnPoint(room, 3, new Vector3(Cell, 0, 0));
+        if (file.doorLeft && entry != Side.Left) SpawnPoint(room, 4, new Vector3(-Cell, 0, 0));
+        var destroyer = Marker(room, "SpawnPointDestroyer", "Untagged", dynamic: false);
+        destroyer.AddComponent<SpawnPointDestroyer>();
         room.AddComponent<FurnishRoom>();
         return room;
     }
 
-    /// <summary>Rock that fills a cell: no room to register, but it clears the spawn points that would grow into it.</summary>
+    /// <summary>
+    /// Rock that fills a cell: no room to register. A stopper where growers into its cell stand tells them the cell
+    /// is taken; its closed point lets a room's destroyer clear a rock that two growers put on an existing room.
+    /// </summary>
     static SceneObject Rock(SceneObject holder)
     {
         var rock = RoomBuilder.Build(RoomFile.Load("closed"), holder, register: false);
-        Destroyer(rock);
+        Marker(rock, "Stopper", "SpawnPoint", dynamic: false);
+        Marker(rock, "ClosedPoint", "ClosedPoint", dynamic: true);
         return rock;
     }
 
     static void SpawnPoint(SceneObject room, int openingDirection, Vector3 towards)
     {
-        var point = new SceneObject("SpawnPoint", room) { tag = "SpawnPoint" };
-        point.transform.localPosition = towards + FromFilledCell;
-        // a body of its own, so it meets the spawn points and destroyers it overlaps
-        point.AddComponent<RigidBody>().bodyType = BodyKind.Dynamic;
-        point.AddComponent<BoxCollider>().isTrigger = true;
+        var point = Marker(room, "SpawnPoint", "SpawnPoint", dynamic: true);
+        point.transform.localPosition += towards;
         point.AddComponent<RoomSpawner>().openingDirection = openingDirection;
     }
 
-    static void Destroyer(SceneObject room)
+    /// <summary>A small trigger where growers into the room's cell stand; a moving one has a body so it meets the still ones.</summary>
+    static SceneObject Marker(SceneObject room, string name, string tag, bool dynamic)
     {
-        var d = new SceneObject("SpawnPointDestroyer", room);
-        d.transform.localPosition = FromFilledCell;
-        d.AddComponent<BoxCollider>().isTrigger = true;
-        d.AddComponent<SpawnPointDestroyer>();
+        var o = new SceneObject(name, room) { tag = tag };
+        o.transform.localPosition = FromFilledCell;
+        if (dynamic) o.AddComponent<RigidBody>().bodyType = BodyKind.Dynamic;
+        o.AddComponent<BoxCollider>().isTrigger = true;
+        return o;
     }
 }

@@ -23,7 +23,7 @@ public class BossHealthBar : Behaviour
         health = GetComponent<BossHealthManager>();
         var c = Ui.Canvas(CanvasName, Hud.CanvasOrder - 1);
         canvas = c.sceneObject;
-        var panel = HudArt.Framed(canvas, "BossPanel", Ui.Top, new Vector2(0, -12), new Vector2(520, 74), "ui_panel", 8, 2).sceneObject;
+        var panel = HudArt.Framed(canvas, "BossPanel", Ui.Bottom, new Vector2(0, 130), new Vector2(520, 74), "ui_panel", 8, 2).sceneObject;
         HudArt.Caption(panel, "BossName", Ui.Top, new Vector2(0, -8), new Vector2(480, 24), title, 20, color: HudArt.Gold);
         var frame = HudArt.Framed(panel, "BossBar", Ui.Top, new Vector2(0, -34), new Vector2(480, 28), "ui_bar_frame", 2);
         var fill = Ui.Panel(frame.sceneObject, "Fill", Ui.Centre, Vector2.Zero, new Vector2(-4 * HudArt.Scale), Color.White, HudArt.HealthFill);
