@@ -8,6 +8,8 @@ public class ScriptedRulesTests
     [Theory]
     [InlineData("hub/player-rules.txt")]
     [InlineData("combat/level-ten.txt")]
+    [InlineData("dungeon/hazards.txt")]
+    [InlineData("dungeon/boss.txt")]
     public void The_script_holds(string script)
     {
         var run = GameRun.Script(script);
