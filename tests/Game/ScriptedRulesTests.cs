@@ -10,6 +10,10 @@ public class ScriptedRulesTests
     [InlineData("combat/level-ten.txt")]
     [InlineData("dungeon/hazards.txt")]
     [InlineData("dungeon/boss.txt")]
+    [InlineData("items/equipment.txt")]
+    [InlineData("items/potion-shop.txt")]
+    [InlineData("items/skill-shop.txt")]
+    [InlineData("input/inventory-key.txt")]
     public void The_script_holds(string script)
     {
         var run = GameRun.Script(script);
@@ -19,9 +23,10 @@ public class ScriptedRulesTests
     [Fact]
     public void Enemies_on_a_level_ten_floor_have_their_template_health_plus_twelve()
     {
+        // floor 10 is the boss's lair, whose rooms grow for a moment before their enemies are all there
         var dir = GameRun.NewDataDir();
         var dump = Path.Combine(dir, "floor.json");
-        var run = GameRun.Text($"click Play\nframes 2\npref int DungeonLevel 10\nload Dungeon\nframes 10\ndump \"{dump}\"\n", dir);
+        var run = GameRun.Text($"click Play\nframes 2\npref int DungeonLevel 10\nload Dungeon\nframes 10\nwait 2\ndump \"{dump}\"\n", dir);
         Assert.True(run.ExitCode == 0, run.Errors);
 
         var templateHealth = new Dictionary<string, double> { ["Fantom"] = 60, ["FlameMob"] = 80, ["ElderSheepman"] = 150, ["LaserGhost"] = 70, ["Worm"] = 90 };
