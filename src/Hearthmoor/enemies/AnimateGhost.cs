@@ -45,6 +45,8 @@ public class AnimateGhost : Behaviour
     /// <summary>Whether the beam is out (firing and grown), for the look.</summary>
     public bool Firing => laserAnim != null && laserAnim.ActiveSelf;
     public bool Standing => timetomove < StandFrom;
+    /// <summary>The way it drifts this cycle, and so the way its beam points.</summary>
+    public Vector3 Heading => movedvector;
 
     protected override void Awake()
     {
