@@ -10,6 +10,7 @@ public class ScriptedRulesTests
     [InlineData("combat/level-ten.txt")]
     [InlineData("dungeon/hazards.txt")]
     [InlineData("dungeon/boss.txt")]
+    [InlineData("dungeon/tile-board.txt")]
     [InlineData("items/equipment.txt")]
     [InlineData("items/potion-shop.txt")]
     [InlineData("items/skill-shop.txt")]
@@ -45,5 +46,23 @@ public class ScriptedRulesTests
             }
         }
         Assert.True(seen >= 3, $"only {seen} enemies on the floor");
+    }
+
+    [Fact]
+    public void The_waves_portal_shows_its_announcement_each_time_it_is_walked_into()
+    {
+        var dir = GameRun.NewDataDir();
+        var dump = Path.Combine(dir, "waves.json");
+        var script = File.ReadAllText(GameRun.ScriptPath("dungeon/waves-portal.txt"));
+        var run = GameRun.Text(script + $"dump \"{dump}\"\n", dir);
+        Assert.True(run.ExitCode == 0, run.Errors);
+
+        using var doc = JsonDocument.Parse(File.ReadAllText(dump));
+        var shown = doc.RootElement.GetProperty("objects").EnumerateArray()
+            .Where(o => o.GetProperty("active").GetBoolean())
+            .SelectMany(o => o.GetProperty("components").EnumerateArray())
+            .Where(c => c.GetProperty("type").GetString() == "Label")
+            .Select(c => c.GetProperty("fields").GetProperty("text").GetString());
+        Assert.Contains("Endless waves of monsters heading towards you!\n\nComing soon..", shown);
     }
 }

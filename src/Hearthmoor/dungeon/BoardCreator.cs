@@ -35,6 +35,8 @@ public class BoardCreator : Behaviour
     public IReadOnlyList<Corridor> Corridors => corridors;
     /// <summary>The copy of the player template made in the middle room, if the chain has one.</summary>
     public SceneObject PlacedPlayer { get; private set; }
+    public int RoomCount => rooms?.Length ?? 0;
+    public bool PlayerMade => PlacedPlayer != null;
     /// <summary>The board's floor tiles; the wall tiles stand over them, the outer wall one tile beyond.</summary>
     public TileLayer FloorLayer { get; private set; }
     public TileLayer WallLayer { get; private set; }

@@ -12,9 +12,16 @@ public static class CatacombScene
 
     static readonly string[] floorNames = { "floor_stone_a", "floor_stone_a", "floor_stone_b", "floor_stone_c", "floor_stone_d", "floor_moss", "floor_cracked" };
 
+    sealed class Tuning { public int roomsMin = 15, roomsMax = 20; }
+
+    /// <summary>How many rooms the next catacombs chain, from the least up to (not including) the most: a tunable of the run.</summary>
+    public static int roomsMin { get => Runtime.Current.State<Tuning>().roomsMin; set => Runtime.Current.State<Tuning>().roomsMin = value; }
+    public static int roomsMax { get => Runtime.Current.State<Tuning>().roomsMax; set => Runtime.Current.State<Tuning>().roomsMax = value; }
+
     public static void Build()
     {
         var board = new SceneObject("BoardCreator").AddComponent<BoardCreator>();
+        board.numRooms = new IntRange(roomsMin, roomsMax);
         board.floorTiles = Sprites(floorNames);
         board.wallTiles = Sprites("wall_top");
         board.outerWallTiles = Sprites("wall_top");
