@@ -42,7 +42,7 @@ public class BoardCreatorTests
         {
             Assert.Equal(count, board.Rooms.Count);
             Assert.Equal(count - 1, board.Corridors.Count);
-            var players = world.rt.AllObjects().Where(o => o.name.StartsWith("BoardPlayer") && !o.IsTemplate).ToList();
+            var players = world.rt.AllObjects().Where(o => o.name.StartsWith("BoardPlayer", StringComparison.Ordinal) && !o.IsTemplate).ToList();
             if (middle < 0)
             {
                 Assert.Empty(players);
