@@ -91,4 +91,45 @@ public class TrapTests
             Assert.Contains(m.damageToGive, new[] { 15, damage });
         Assert.Equal(damage, first.damageToGive);
     }
+
+    [Theory]
+    // a shooter fires in the last part of each cycle: a dart pillar (3 s cycle, a shot every 0.25 s in its last
+    // second) about four arrows a burst, the boss (5 s cycle, a shot every 0.45 s in its last three) about six or
+    // seven; what is out at the end of the first cycle is that burst, the first frame's shots having expired
+    [InlineData("DartPillar", 3.02f, 3, 5)]
+    [InlineData("Boss", 5.02f, 6, 7)]
+    public void A_pooled_shooter_fires_its_burst_in_the_last_part_of_each_cycle(string template, float seconds, int least, int most)
+    {
+        SceneObject shooter = null;
+        using var rig = new ChaserRig(new Vector3(0, 60, 0), _ => shooter = Place(template, Vector3.Zero));
+        rig.world.Seconds(seconds, 0.02f);
+        int flying = rig.world.rt.AllObjects().Count(o => o.activeInHierarchy && o.name.StartsWith(template == "Boss" ? HazardFactory.BossShot : HazardFactory.TrapArrow, StringComparison.Ordinal));
+        Assert.InRange(flying, least, most);
+    }
+
+    [Theory]
+    // what a fired shot meets, and how long it stays out afterwards: half a second after striking the player, not
+    // a frame after striking stone
+    [InlineData(true, 0.4f, true)]
+    [InlineData(true, 0.6f, false)]
+    [InlineData(false, 0.06f, false)]
+    public void A_shot_that_strikes_the_player_lingers_half_a_second_and_one_that_strikes_stone_goes_at_once(bool player, float after, bool stillOut)
+    {
+        Mover shot = null;
+        using var rig = new ChaserRig(new Vector3(40, 0, 0), _ =>
+        {
+            // pooled shots are stored switched off; this one is out, as if just fired
+            shot = Place(HazardFactory.Fireball, Vector3.Zero).GetComponent<Mover>();
+            shot.sceneObject.SetActive(true);
+            var stone = new SceneObject("Stone") { tag = "Rooms", layer = GameLayers.Walls };
+            stone.transform.position = new Vector3(-40, 0, 0);
+            stone.AddComponent<BoxCollider>().size = new Vector2(1f);
+        }, playerBody: true);
+        rig.world.Frames(1, 0.02f);
+        Assert.True(shot.sceneObject.ActiveSelf);
+        var target = player ? rig.player.transform.position : new Vector3(-40, 0, 0);
+        shot.transform.position = target;
+        rig.world.Seconds(after, 0.02f);
+        Assert.Equal(stillOut, shot.sceneObject.ActiveSelf);
+    }
 }

@@ -240,7 +240,10 @@ public static class HazardFactory
         var o = SceneObject.CreateTemplate(name);
         o.layer = GameLayers.Enemies;
         o.SetActive(false);
-        o.AddComponent<RigidBody>().bodyType = BodyKind.Kinematic;
+        // a moving body, so its trigger meets the walls' still colliders too
+        var body = o.AddComponent<RigidBody>();
+        body.bodyType = BodyKind.Dynamic;
+        body.freezeRotation = true;
         var box = o.AddComponent<BoxCollider>();
         box.size = size;
         box.isTrigger = true;
