@@ -25,22 +25,20 @@ public static class ShotPool
 
     /// <summary>
     /// Fires the lowest free shot from the shooter at the velocity; false when every shot is in flight. Shots of a
-    /// shooter that moves leave its tree: under a walking worm or a circling boss they would be dragged along.
+    /// shooter that moves fly in the shooter's room instead of under it: under a walking worm or a circling boss
+    /// they would be dragged along. In the room they sleep with it, as everything that moves on its own does.
     /// </summary>
     public static bool Shoot(Behaviour shooter, SceneObject[] pool, Vector2 velocity, float lifetime, bool leaveShooter = false)
     {
         int i = ProjectilePool.FirstFree(pool);
         if (i < 0) return false;
         var shot = pool[i];
-        if (leaveShooter) ProjectilePool.Launch(shot, shooter.transform.position, 0f, velocity);
-        else
-        {
-            shot.SetActive(true);
-            shot.transform.position = shooter.transform.position;
-            shot.transform.localRotation = 0f;
-            var body = shot.GetComponent<RigidBody>();
-            if (body != null) body.velocity = velocity;
-        }
+        if (leaveShooter) shot.SetParent(shooter.sceneObject.Parent);
+        shot.SetActive(true);
+        shot.transform.position = shooter.transform.position;
+        shot.transform.localRotation = 0f;
+        var body = shot.GetComponent<RigidBody>();
+        if (body != null) body.velocity = velocity;
         shooter.StartRoutine(SwitchOffAfter(shot, shooter.sceneObject, lifetime));
         return true;
     }
