@@ -118,4 +118,92 @@ public class GhostWormBossTests
         rig.world.Seconds(seconds, Step);
         Assert.Equal(circling, boss.Circling);
     }
+
+    /// <summary>Runs the frames after which the mover has chosen its way, puts a wall two units down that way and gives the way.</summary>
+    static Vector3 WallAhead(ChaserRig rig, int frames, Behaviour mover, Func<Vector3> heading)
+    {
+        rig.world.Frames(frames, Step);
+        var way = heading();
+        var wall = new SceneObject("Wall") { layer = GameLayers.Walls };
+        wall.transform.position = mover.transform.position + way * 2f;
+        wall.AddComponent<BoxCollider>().size = new Vector2(way.X != 0 ? 1f : 12f, way.Y != 0 ? 1f : 12f);
+        return way;
+    }
+
+    static void AssertVelocity(Vector2 want, RigidBody body) =>
+        Assert.True(Vector2.Distance(body.velocity, want) < 1e-3f, $"velocity {body.velocity}, not {want}");
+
+    [Theory]
+    // knocked back half a second into its standing phase for a second, the ghost neither stops nor fires until
+    // the knock-back is over; left alone it stands and fires when its window opens
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_ghost_knocked_back_while_standing_neither_stops_nor_fires_until_the_knock_back_ends(bool knocked)
+    {
+        AnimateGhost ghost = null;
+        using var rig = new ChaserRig(new Vector3(0, 40, 0), _ => ghost = ChaserRig.Make<AnimateGhost>(EnemyKind.LaserGhost, Vector3.Zero,
+                                      g => g.GetComponent<FantomController>().knockBackTime = 1f));
+        var body = ghost.GetComponent<RigidBody>();
+        rig.world.Seconds(3.5f, Step);
+        if (knocked) ghost.GetComponent<FantomController>().KnockBack(new Vector2(ghost.Heading.Y, ghost.Heading.X));
+        rig.world.Seconds(0.8f, Step);
+        Assert.Equal(knocked, body.velocity != Vector2.Zero);
+        Assert.Equal(knocked, ghost.distanceshoot == 0f);
+        rig.world.Seconds(0.4f, Step);
+        Assert.Equal(Vector2.Zero, body.velocity);
+        Assert.True(ghost.distanceshoot > 0f);
+    }
+
+    [Fact]
+    public void A_ghost_that_meets_a_wall_drifts_back_at_speed_one_for_the_rest_of_its_drift_then_stands()
+    {
+        AnimateGhost ghost = null;
+        using var rig = new ChaserRig(new Vector3(0, 40, 0), _ => ghost = ChaserRig.Make<AnimateGhost>(EnemyKind.LaserGhost, Vector3.Zero));
+        var heading = WallAhead(rig, 1, ghost, () => ghost.Heading);
+        var body = ghost.GetComponent<RigidBody>();
+        rig.world.Seconds(2.5f, Step);
+        AssertVelocity(-new Vector2(heading.X, heading.Y), body);
+        rig.world.Seconds(1f, Step);
+        Assert.Equal(Vector2.Zero, body.velocity);
+    }
+
+    [Fact]
+    public void A_worm_that_meets_a_wall_burrows_back_at_its_speed_facing_the_other_way_and_starts_its_next_cycle_unreversed()
+    {
+        WormController worm = null;
+        using var rig = new ChaserRig(new Vector3(0, 40, 0), _ => worm = ChaserRig.Make<WormController>(EnemyKind.Worm, Vector3.Zero));
+        // the first step is a cycle of its own; the second chooses the first full cycle's way
+        var heading = WallAhead(rig, 2, worm, () => worm.Heading);
+        var body = worm.GetComponent<RigidBody>();
+        var anim = worm.GetComponent<Animator>();
+        float facing = anim.GetFloat("PlayerPosX");
+        rig.world.Seconds(1.5f, Step);
+        Assert.True(worm.Reversed);
+        AssertVelocity(-new Vector2(heading.X, heading.Y) * worm.movespeed, body);
+        Assert.Equal(-facing, anim.GetFloat("PlayerPosX"));
+        // surfaced it stands, whatever the wall did
+        rig.world.Seconds(1.2f, Step);
+        Assert.Equal(Vector2.Zero, body.velocity);
+        rig.world.Seconds(1.5f, Step);
+        Assert.False(worm.Reversed);
+    }
+
+    [Theory]
+    // shooters with a pool of 20 whose shots never run out of time: once all are in flight, shots are skipped
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_all_twenty_shots_in_flight_a_shot_is_skipped(bool isWorm)
+    {
+        Behaviour shooter = null;
+        using var rig = new ChaserRig(new Vector3(0, 60, 0), _ =>
+        {
+            if (isWorm) shooter = ChaserRig.Make<WormController>(EnemyKind.Worm, Vector3.Zero, w => { w.timeToShoot = 0.01f; w.waitTime = 100f; });
+            else shooter = Spawn<BossShoot>(HazardFactory.Boss, Vector3.Zero, b => { b.shootTime = 0.01f; b.waitTime = 100f; });
+        });
+        rig.world.Seconds(4f, Step);
+        string shot = isWorm ? HazardFactory.WormSpit : HazardFactory.BossShot;
+        int flying = rig.world.rt.AllObjects().Count(o => o.activeInHierarchy && o.name.StartsWith(shot, StringComparison.Ordinal));
+        Assert.Equal(20, flying);
+        if (isWorm) Assert.Equal(20, ((WormController)shooter).shotsFired);
+    }
 }
