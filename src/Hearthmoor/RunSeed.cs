@@ -10,7 +10,7 @@ namespace Hearthmoor;
 /// </summary>
 public sealed class RunSeed
 {
-    readonly Dictionary<int, int> entered = new();
+    readonly Dictionary<(string place, int level), int> entered = new();
 
     static RunSeed Current => Runtime.Current.State<RunSeed>();
 
@@ -40,13 +40,26 @@ public sealed class RunSeed
         return true;
     }
 
-    /// <summary>Starts the numbers of a floor of the given level being entered.</summary>
-    public static void BeginFloor(int level)
+    /// <summary>Starts the numbers of a floor being entered: a dungeon floor by its level, another place (the catacomb) by its name.</summary>
+    public static void BeginFloor(int level, string place = DungeonPlace)
     {
         var entered = Current.entered;
-        entered.TryGetValue(level, out int before);
-        entered[level] = before + 1;
-        // stage 0 is the run's start; floors take the others
-        Runtime.Current.random.BeginStage(((long)before << 32 | (uint)level) + 1);
+        entered.TryGetValue((place, level), out int before);
+        entered[(place, level)] = before + 1;
+        Runtime.Current.random.BeginStage(StageOf(place, level, before));
+    }
+
+    const string DungeonPlace = "Dungeon";
+
+    // stage 0 is the run's start; floors take the others. The place's hash is one of our own: a string's own hash
+    // differs from process to process
+    static long StageOf(string place, int level, int entry)
+    {
+        unchecked
+        {
+            uint hash = 2166136261;
+            foreach (char c in place) hash = (hash ^ c) * 16777619;
+            return ((long)hash << 32 | (uint)level) * 1_000_003 + entry + 1;
+        }
     }
 }

@@ -118,6 +118,8 @@ public class SeededRunTests
         long first = Stage(2);
         Assert.NotEqual(first, Stage(2));
         Assert.NotEqual(first, Stage(3));
+        RunSeed.BeginFloor(2, CatacombScene.Name);
+        Assert.NotEqual(first, w.rt.random.stage);
         RunSeed.NewRun(3);
         Assert.Equal(first, Stage(2));
         Assert.False(RunSeed.TryNewRun("seven"));

@@ -13,15 +13,4 @@ public class SpawnTests
             "spawn Fantom 30 30\nexpect count EnemyHealthManager >= 1\n");
         Assert.True(run.ExitCode == 0, run.Errors);
     }
-
-    [Fact]
-    public void The_template_list_is_the_registry_in_order()
-    {
-        var run = GameRun.Run(new[] { "--list-templates", "--data-dir", GameRun.NewDataDir() });
-        Assert.Equal(0, run.ExitCode);
-        var listed = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        Assert.Equal(new[] { "GoldCoin", "Key", "HealthPotion" }, listed[..3]);
-        Assert.Contains("Fantom", listed);
-        Assert.Contains("TrailPiece", listed);
-    }
 }

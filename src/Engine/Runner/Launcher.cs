@@ -88,7 +88,8 @@ public static class Launcher
             game.Setup(rt);
             if (options.ListTemplates)
             {
-                foreach (var name in rt.templates.Names) stdout.WriteLine(name);
+                // the names a script's spawn takes; nothing is loaded or written
+                foreach (var name in rt.templates.Names.Order(StringComparer.Ordinal)) stdout.WriteLine(name);
                 return Ok;
             }
             string first = replay?.start.scene ?? options.Scene ?? game.FirstScene;
