@@ -39,9 +39,11 @@ public class ReplayTests
         var seen = new List<(float, string)>();
         var prefs = new PreferenceStore(dir);
         prefs.SetInt("Gold", 12);
-        prefs.SetFloat("CritChance", 2.5f);
         prefs.SetString("SavedSlot1Name", "Sword of \"dawn\"");
-        var recorder = new ReplayRecorder("Hearthmoor", -77, prefs);
+        prefs.Save();
+        Directory.CreateDirectory(Path.Combine(dir, "data"));
+        File.WriteAllText(Path.Combine(dir, "data", "playerSlot2"), "{\"slot\": 2}");
+        var recorder = new ReplayRecorder("Hearthmoor", -77, dir);
         recorder.Begin("StartMenu", GameActions.Defaults(), input);
         for (int frame = 0; frame < 400; frame++)
         {
@@ -64,8 +66,12 @@ public class ReplayTests
         var path = recorder.SaveLatest(dir);
 
         var player = ReplayPlayer.Open(path);
-        Assert.Equal((-77, "StartMenu", 3), (player.start.seed, player.start.scene, player.start.profile.Count));
-        Assert.Contains(("SavedSlot1Name", "string", (object)"Sword of \"dawn\""), player.start.profile);
+        Assert.Equal((-77, "StartMenu"), (player.start.seed, player.start.scene));
+        Assert.Equal(new[] { "data/playerSlot2", "prefs.json" }, player.start.files.Select(f => f.path));
+        var restored = GameRun.NewDataDir();
+        player.start.RestoreInto(restored);
+        Assert.Equal("Sword of \"dawn\"", new PreferenceStore(restored).GetString("SavedSlot1Name"));
+        Assert.Equal("{\"slot\": 2}", File.ReadAllText(Path.Combine(restored, "data", "playerSlot2")));
         Assert.Equal(GameActions.Defaults().Actions.Select(a => a.Name + string.Join(",", a.Keys)),
                      player.start.bindings.Actions.Select(a => a.Name + string.Join(",", a.Keys)));
         var commands = new List<(int frame, string)>();
@@ -103,7 +109,7 @@ public class ReplayTests
         var path = Path.Combine(dir, "bad.hmr");
         if (contents is "truncated" or "another game")
         {
-            var recorder = new ReplayRecorder(contents == "another game" ? "Other" : "Hearthmoor", 1, new PreferenceStore(dir));
+            var recorder = new ReplayRecorder(contents == "another game" ? "Other" : "Hearthmoor", 1, dir);
             using var rt = new Runtime(null, dir);
             var input = rt.input;
             recorder.Begin("StartMenu", GameActions.Defaults(), input);
@@ -132,14 +138,13 @@ public class ReplayTests
     public void The_replay_folder_keeps_the_latest_ten_runs_and_every_kept_one()
     {
         var dir = GameRun.NewDataDir();
-        var prefs = new PreferenceStore(dir);
         using var rt = new Runtime(null, dir);
         var input = rt.input;
         var written = new List<string>();
         string kept = null;
         for (int run = 0; run < 13; run++)
         {
-            var recorder = new ReplayRecorder("Hearthmoor", run, prefs);
+            var recorder = new ReplayRecorder("Hearthmoor", run, dir);
             recorder.Begin("StartMenu", GameActions.Defaults(), input);
             recorder.Capture(input, 0.01f);
             written.Add(recorder.SaveLatest(dir));
@@ -162,6 +167,38 @@ public class ReplayTests
         var play = GameRun.Run(new[] { "--headless", "--replay", kept });
         Assert.True(play.ExitCode == 0, play.Errors);
         Assert.Contains("this run is not recorded", play.Output);
+    }
+
+    [Theory]
+    [InlineData("../outside")]
+    [InlineData("data/../../outside")]
+    [InlineData("/tmp/outside")]
+    [InlineData("")]
+    public void A_replay_file_naming_a_place_outside_its_data_folder_is_refused(string path)
+    {
+        var dir = Path.Combine(GameRun.NewDataDir(), "inner");
+        var start = new ReplayStart { files = { ("prefs.json", new byte[] { 1 }), (path, new byte[] { 2 }) } };
+        Assert.Throws<InvalidDataException>(() => start.RestoreInto(dir));
+        Assert.False(File.Exists(Path.Combine(dir, "..", "outside")));
+    }
+
+    [Fact]
+    public void A_replay_starts_from_the_save_files_and_profile_its_run_started_with_and_only_into_an_empty_folder()
+    {
+        var dir = GameRun.NewDataDir();
+        File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"Gold\": {\"type\": \"int\", \"value\": 900}}");
+        string recorded = Path.Combine(dir, "recorded.json"), replayed = Path.Combine(GameRun.NewDataDir(), "replayed.json");
+        Assert.Equal(0, GameRun.Text($"click Play\nframes 3\nexpect pref Gold == 900\ndump \"{recorded}\"\n", dir).ExitCode);
+        var replay = Assert.Single(LatestRuns(dir));
+
+        var busy = GameRun.Run(new[] { "--headless", "--replay", replay, "--data-dir", dir });
+        Assert.Equal(2, busy.ExitCode);
+        Assert.Contains("empty data folder", busy.Errors);
+        var into = Path.Combine(GameRun.NewDataDir(), "fresh");
+        var play = GameRun.Run(new[] { "--headless", "--replay", replay, "--data-dir", into, "--dump", replayed });
+        Assert.True(play.ExitCode == 0, play.Errors);
+        Assert.Equal(File.ReadAllText(recorded), File.ReadAllText(replayed));
+        Assert.Equal(900, new PreferenceStore(into).GetInt("Gold"));
     }
 
     [Fact]

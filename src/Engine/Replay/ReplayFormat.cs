@@ -6,7 +6,7 @@ namespace Engine;
 
 /// <summary>
 /// The replay file: "HMRP", a version byte, then compressed: the game's name, the seed, the first scene, the button
-/// layout, the profile at the start, the bindings at the start, and the frames, each as its changes from the one
+/// layout, the data folder's files at the start, the bindings at the start, and the frames, each as its changes from the one
 /// before (with the script commands that ran before it), ending with the commands after the last frame.
 /// </summary>
 static class ReplayFormat

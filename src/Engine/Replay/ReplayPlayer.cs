@@ -3,7 +3,7 @@ using System.IO.Compression;
 namespace Engine;
 
 /// <summary>
-/// Plays a replay file: the run starts from its seed, profile and bindings, and before each frame the commands
+/// Plays a replay file: the run starts from its seed, data folder and bindings, and before each frame the commands
 /// recorded there run and the frame's input and frame time take the place of the devices' and the clock's.
 /// </summary>
 public sealed class ReplayPlayer : IDisposable

@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>
-/// Keeps what a run needs to be played again: its seed, the profile and bindings it started with, and each frame's
+/// Keeps what a run needs to be played again: its seed, the data folder and bindings it started with, and each frame's
 /// input and frame time as read through the one input state the action map reads, with the script commands that
 /// changed the game between frames. Frames are kept as their changes, a byte or two each.
 /// </summary>
@@ -18,10 +18,10 @@ public sealed class ReplayRecorder : IDisposable
     InputFrame? before, now;
     public int FrameCount { get; private set; }
 
-    /// <summary>Starts with the run's seed and profile, before anything has read either.</summary>
-    public ReplayRecorder(string game, int seed, PreferenceStore prefs)
+    /// <summary>Starts with the run's seed and the files of its data folder, before the game has read or drawn anything.</summary>
+    public ReplayRecorder(string game, int seed, string dataFolder)
     {
-        start = new ReplayStart { game = game, seed = seed, profile = ReplayStart.ProfileOf(prefs) };
+        start = new ReplayStart { game = game, seed = seed, files = ReplayStart.FilesOf(dataFolder) };
         writer = new BinaryWriter(frames);
     }
 

@@ -1,40 +1,58 @@
 namespace Engine;
 
 /// <summary>
-/// What a replayed run starts from: the game, the seed, the first scene, the profile and the bindings. The
-/// buttons' bit count ties the file to the key and gamepad layout that recorded it.
+/// What a replayed run starts from: the game, the seed, the first scene, the files of the data folder (the profile,
+/// the save slots, the settings) and the bindings. The buttons' bit count ties the file to the key and gamepad
+/// layout that recorded it.
 /// </summary>
 public sealed class ReplayStart
 {
+    /// <summary>A data folder holds small files; one bigger than this is left out of the replay (and said so).</summary>
+    public const int MaxFileBytes = 4 * 1024 * 1024;
+
     public string game = "";
     public int seed;
     public string scene = "";
     public int buttonBits;
-    /// <summary>Each key of the profile with its type ("int", "float", "string") and value.</summary>
-    public List<(string key, string type, object? value)> profile = new();
+    /// <summary>Each file of the data folder at the start, by its path in the folder with '/' between names.</summary>
+    public List<(string path, byte[] bytes)> files = new();
     public ActionMap bindings = new();
 
-    /// <summary>The profile as the store holds it now.</summary>
-    public static List<(string key, string type, object? value)> ProfileOf(PreferenceStore prefs)
+    /// <summary>The files of the data folder as they are now, but its replays.</summary>
+    public static List<(string path, byte[] bytes)> FilesOf(string folder)
     {
-        var list = new List<(string, string, object?)>();
-        foreach (var key in prefs.Keys.OrderBy(k => k, StringComparer.Ordinal))
-            if (prefs.Describe(key) is { } d) list.Add((key, d.type, d.value));
+        var list = new List<(string, byte[])>();
+        if (!Directory.Exists(folder)) return list;
+        var replays = Path.Combine(folder, ReplayRecorder.Folder) + Path.DirectorySeparatorChar;
+        var every = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true, AttributesToSkip = 0 };
+        foreach (var file in Directory.EnumerateFiles(folder, "*", every).Order(StringComparer.Ordinal))
+        {
+            if (file.StartsWith(replays, StringComparison.Ordinal)) continue;
+            var path = Path.GetRelativePath(folder, file).Replace(Path.DirectorySeparatorChar, '/');
+            var entry = new FileInfo(file);
+            if (!entry.Exists) continue;
+            if (entry.Length > MaxFileBytes)
+            {
+                Log.Line($"replays: {file} is too big to go into this run's replay");
+                continue;
+            }
+            // an empty file is one the game finds there too; one it cannot open it goes without, as the run does
+            if (entry.LinkTarget == null && entry.Length == 0) list.Add((path, Array.Empty<byte>()));
+            else if (SafeFile.TryReadAllBytes(file, MaxFileBytes).bytes is { } bytes) list.Add((path, bytes));
+        }
         return list;
     }
 
-    /// <summary>Puts the recorded profile in place of whatever the store holds.</summary>
-    public void RestoreProfile(PreferenceStore prefs)
+    /// <summary>Writes the recorded files into the folder a replay plays in; a path that would leave it is refused.</summary>
+    public void RestoreInto(string folder)
     {
-        prefs.DeleteAll();
-        foreach (var (key, _, value) in profile)
+        var root = Path.GetFullPath(folder) + Path.DirectorySeparatorChar;
+        foreach (var (path, bytes) in files)
         {
-            switch (value)
-            {
-                case int i: prefs.SetInt(key, i); break;
-                case float f: prefs.SetFloat(key, f); break;
-                default: prefs.SetString(key, value as string ?? ""); break;
-            }
+            var full = Path.GetFullPath(Path.Combine(root, path));
+            if (path.Length == 0 || Path.IsPathRooted(path) || path.Split('/').Contains("..") || !full.StartsWith(root, StringComparison.Ordinal))
+                throw new InvalidDataException($"a file outside the data folder ({path})");
+            SafeFile.WriteAllBytes(full, bytes);
         }
     }
 
@@ -44,16 +62,12 @@ public sealed class ReplayStart
         w.Write(seed);
         w.Write(scene);
         w.Write7BitEncodedInt(buttonBits);
-        w.Write7BitEncodedInt(profile.Count);
-        foreach (var (key, _, value) in profile)
+        w.Write7BitEncodedInt(files.Count);
+        foreach (var (path, bytes) in files)
         {
-            w.Write(key);
-            switch (value)
-            {
-                case int i: w.Write((byte)0); w.Write(i); break;
-                case float f: w.Write((byte)1); w.Write(f); break;
-                default: w.Write((byte)2); w.Write(value as string ?? ""); break;
-            }
+            w.Write(path);
+            w.Write7BitEncodedInt(bytes.Length);
+            w.Write(bytes);
         }
         w.Write7BitEncodedInt(bindings.Actions.Count);
         foreach (var a in bindings.Actions)
@@ -74,17 +88,14 @@ public sealed class ReplayStart
     internal static ReplayStart Read(BinaryReader r)
     {
         var s = new ReplayStart { game = r.ReadString(), seed = r.ReadInt32(), scene = r.ReadString(), buttonBits = ReplayFormat.Count(r, 1 << 16) };
-        int keys = ReplayFormat.Count(r, 1 << 20);
-        for (int i = 0; i < keys; i++)
+        int files = ReplayFormat.Count(r, 1 << 16);
+        for (int i = 0; i < files; i++)
         {
-            string key = r.ReadString();
-            s.profile.Add(r.ReadByte() switch
-            {
-                0 => (key, "int", r.ReadInt32()),
-                1 => (key, "float", ReplayFormat.Finite(r.ReadSingle())),
-                2 => (key, "string", r.ReadString()),
-                var k => throw new InvalidDataException($"a profile value of kind {k}"),
-            });
+            string path = r.ReadString();
+            int length = ReplayFormat.Count(r, MaxFileBytes);
+            var bytes = r.ReadBytes(length);
+            if (bytes.Length < length) throw new EndOfStreamException();
+            s.files.Add((path, bytes));
         }
         int actions = ReplayFormat.Count(r, 1 << 12);
         for (int i = 0; i < actions; i++)

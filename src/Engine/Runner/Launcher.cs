@@ -53,8 +53,12 @@ public static class Launcher
                 replay.Dispose();
                 return UsageError;
             }
-            // a replay plays in a folder of its own unless told otherwise, so it never writes over the player's profile
-            if (options.DataDir == null) options.DataDir = scratch = Directory.CreateTempSubdirectory("replay").FullName;
+            if (ReplayFolder(options, replay, stderr) is not { } folder)
+            {
+                replay.Dispose();
+                return UsageError;
+            }
+            if (folder.scratch) scratch = options.DataDir;
         }
 
         Host? host = null;
@@ -78,12 +82,13 @@ public static class Launcher
                     return UsageError;
                 }
                 rt.random.Seed(replay.start.seed);
-                replay.start.RestoreProfile(rt.prefs);
+                // the scene-state files too stay out of the player's folders
+                if (options.WorkDir == null) rt.application.workingDirectory = Path.Combine(rt.application.persistentDataPath, "work");
             }
             else
             {
                 if (options.Seed is { } seed) rt.random.Seed(seed);
-                if (!options.ListTemplates) rt.recorder = new ReplayRecorder(game.ProductName, rt.random.seed, rt.prefs);
+                if (!options.ListTemplates) rt.recorder = new ReplayRecorder(game.ProductName, rt.random.seed, rt.application.persistentDataPath);
             }
             game.Setup(rt);
             if (options.ListTemplates)
@@ -161,6 +166,33 @@ public static class Launcher
         if (prefs == null || prefs.Save()) return code;
         stderr.WriteLine($"the profile was not saved: {prefs.SaveProblem}");
         return code is UsageError or Crashed ? code : NotSaved;
+    }
+
+    /// <summary>
+    /// The data folder a replay plays in, holding the files its run started with: a temporary one, or the one given,
+    /// which must be empty, so a replay never writes over a profile or a save. Null, said on standard error, when
+    /// there is none.
+    /// </summary>
+    static (bool scratch, string path)? ReplayFolder(RunOptions options, ReplayPlayer replay, TextWriter stderr)
+    {
+        bool scratch = options.DataDir == null;
+        if (!scratch && Directory.Exists(options.DataDir) && Directory.EnumerateFileSystemEntries(options.DataDir).Any())
+        {
+            stderr.WriteLine($"--data-dir {options.DataDir}: a replay plays in an empty data folder of its own, so it writes over nothing");
+            return null;
+        }
+        options.DataDir ??= Directory.CreateTempSubdirectory("replay").FullName;
+        try
+        {
+            replay.start.RestoreInto(options.DataDir);
+            return (scratch, options.DataDir);
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"{options.Replay} is damaged or its files cannot be written ({e.Message})");
+            if (scratch) DeleteScratch(options.DataDir);
+            return null;
+        }
     }
 
     static bool TryDump(Runtime rt, string path, TextWriter stderr)
