@@ -29,12 +29,16 @@ public abstract class Host : IDisposable
             Runtime.Frame(frameTime);
             return;
         }
-        // unpaced, one recorded frame a call; paced, the recorded frames that fit the real time passed
-        playbackOwed = paced ? Math.Min(playbackOwed + frameTime, Clock.MaximumDeltaTime) : float.Epsilon;
+        if (!paced)
+        {
+            if (Playback.Next(Runtime.input) is { } next) Runtime.Frame(next);
+            return;
+        }
+        playbackOwed = Math.Min(playbackOwed + frameTime, Clock.MaximumDeltaTime);
         while (playbackOwed > 0 && Playback.Next(Runtime.input) is { } recorded)
         {
             Runtime.Frame(recorded);
-            playbackOwed -= paced ? recorded : float.Epsilon;
+            playbackOwed -= recorded;
         }
     }
 
