@@ -132,7 +132,7 @@ public class EquipmentTests
         Assert.Equal((77, 90, 15, 7, 1.5f, 0.75f, 2, "Gold Armor"),
                      (stats.ID, stats.Health, stats.Mana, stats.armor, stats.hpregen, stats.manaregen, stats.quality, stats.ItemType));
         Assert.Equal("item_armor_t2", slot.sceneObject.Children[0].GetComponent<Image>()!.sprite!.name);
-        Assert.Equal(("Armor 7 %", "HP regen 1.5", "Gold Armor"), (slot.EQ!.armortext!.text, slot.EQ!.Hpregentext!.text, slot.EQ!.itemqualitytext!.text));
+        Assert.Equal(("Armor 7 %", "HP regen 1.5", "Gold Armor"), (slot.EQ!.armortext!.text, slot.EQ.Hpregentext!.text, slot.EQ.itemqualitytext!.text));
         AssertStats(slot.kind);
 
         // the keys cleared from outside (a new game) while the page stays open: the button goes within a frame
@@ -167,7 +167,7 @@ public class EquipmentTests
         var slot = Slot(1);
         var worn = Assert.Single(slot.sceneObject.Children);
         Assert.Equal("item_sword_t3", worn.GetComponent<Image>()!.sprite!.name);
-        Assert.Equal(("Banana of Doom", "Dmg -40", "Crit % 0"), (slot.EQ!.itemqualitytext!.text, slot.EQ!.dmgtext!.text, slot.EQ!.critchancetext!.text));
+        Assert.Equal(("Banana of Doom", "Dmg -40", "Crit % 0"), (slot.EQ!.itemqualitytext!.text, slot.EQ.dmgtext!.text, slot.EQ.critchancetext!.text));
 
         slot.GetComponent<LoadSlotItem1>()!.UnequipSlot();
         Assert.True(float.IsFinite(Prefs.GetFloat(ProfileKeys.CritChance)) && float.IsFinite(Prefs.GetFloat(ProfileKeys.CritFactor)));
