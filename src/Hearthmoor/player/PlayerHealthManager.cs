@@ -83,7 +83,11 @@ public class PlayerHealthManager : Behaviour
         removeCritFactorButton?.AddListener(RemoveCritFactor);
 
         FloatingText.Prepare();
+        shieldHandler = ShieldPlayer;
     }
+
+    /// <summary>Made once, so binding the shield on every step allocates nothing.</summary>
+    Action shieldHandler;
 
     protected override void FixedUpdate()
     {
@@ -131,7 +135,7 @@ public class PlayerHealthManager : Behaviour
         }
         if (shieldCounter < -5 && SpellButton != null) SpellButton.interactable = true;
 
-        if (TestAnimated.spellButtonIsShield) SpellButton?.AddListener(ShieldPlayer);
+        if (TestAnimated.spellButtonIsShield) SpellButton?.AddListener(shieldHandler);
     }
 
     static void ShowBar(Slider bar, float max, float value)
