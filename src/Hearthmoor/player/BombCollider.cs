@@ -23,6 +23,7 @@ public class BombCollider : Behaviour
     public Button spellButton;
     public RigidBody bombrb;
     public SceneObject enemy;
+    BlastLook look;
 
     const float StopBeforeEnd = 0.3f, BlastFrom = -0.2f, BlastUntil = -0.4f;
 
@@ -33,6 +34,7 @@ public class BombCollider : Behaviour
         bombcollidertransform = sceneObject.Children.Count > 0 ? sceneObject.Children[0] : null;
         bombcirclecollider = bombcollidertransform?.GetComponent<CircleCollider>();
         bombrb = GetComponent<RigidBody>();
+        look = GetComponent<BlastLook>();
     }
 
     protected override void OnEnable()
@@ -58,6 +60,7 @@ public class BombCollider : Behaviour
         if (bombCounter < 0)
         {
             anim?.SetTrigger("Boom");
+            look?.Burst();
             StartMenuMusic.PlaySound("Bomb");
         }
         if (bombCounter < BlastUntil)

@@ -20,11 +20,13 @@ public class landmine : Behaviour
     public float expireTimeCounter;
     /// <summary>How long an untouched mine stays, seconds.</summary>
     public float expiretime;
+    BlastLook look;
 
     protected override void Awake()
     {
         player = SceneObject.Find(PlayerFactory.Name);
         anim = GetComponent<Animator>();
+        look = GetComponent<BlastLook>();
     }
 
     protected override void OnEnable()
@@ -47,6 +49,7 @@ public class landmine : Behaviour
     {
         if (!other.CompareTag("Enemy")) return;
         anim?.SetTrigger("boom");
+        look?.Burst();
         if (!hasboomed) StartMenuMusic.PlaySound("Bomb");
         damageToGive = PlayerHits.Damage(ref player) * 3;
         PlayerHits.Hurt(other.sceneObject, damageToGive, PlayerHits.Direction(other.transform.position2D, transform.position2D));

@@ -236,6 +236,9 @@ public sealed class Hud
         keys.SpecialButton = special;
         keys.statsButton = stats;
         keys.pauseButton = pause;
+        var icons = root.AddComponent<ActionIcons>();
+        icons.spellIcon = spell.sceneObject.FindChild("Icon")?.GetComponent<Image>();
+        icons.specialIcon = special.sceneObject.FindChild("Icon")?.GetComponent<Image>();
         var readout = root.AddComponent<HudReadout>();
         readout.healthText = healthText;
         readout.manaText = manaText;
