@@ -16,11 +16,9 @@ public sealed class GameState
     public bool PlayerIsDead;
     public SceneObject ThePopup;
     public bool regenerateOnArrival;
-    public bool mapExists;
     public Minimap minimap;
 
     public AudioSource AudioSrc;
-    public bool AudioUnique;
     public AudioClip AttackSound, playerHitSound, EnemyHit, EnemyDeath, Coinsound, Chainsound,
         BombSound, PotionSound, ShieldSound, LvlUpSound, ArrowSound, ShieldGuard;
 
@@ -45,7 +43,6 @@ public sealed class GameState
     public bool spellButtonIsBomb, spellButtonIsTurret, spellButtonIsMagnet, spellButtonIsShield;
     public bool specialButtonIsArrow, specialButtonIsHook, specialButtonIsFlail;
     public bool camshaking;
-    public bool cameraExists;
     public int playerMaxHealth = 500;
     public int playerMaxStamina = 50;
     public bool hookstopanim;
@@ -54,6 +51,4 @@ public sealed class GameState
     public float distancehook, hookCounter, hookedTime;
     public float hookingTime = 1;
     public Vector3 hookThisPos, hookMyPos;
-    public bool HookExists;
-    public bool playerExists;
 }

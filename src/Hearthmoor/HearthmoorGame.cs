@@ -2,7 +2,7 @@ using Engine;
 
 namespace Hearthmoor;
 
-/// <summary>The game as the launcher sees it: its name, scenes, content, draw passes and benchmarks.</summary>
+/// <summary>The game as the launcher sees it: its name, scenes, content and benchmarks.</summary>
 public static class HearthmoorGame
 {
     public const string Title = "Hearthmoor";
@@ -15,7 +15,6 @@ public static class HearthmoorGame
         PlayerTag = "Player",
         Setup = Setup,
         ScriptAssemblies = new[] { typeof(HearthmoorGame).Assembly },
-        DrawPasses = () => new IDrawPass[] { new WorldDrawPass(), new UiDrawPass() },
         Benchmarks = Benchmarks.All(),
     };
 

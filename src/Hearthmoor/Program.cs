@@ -1,4 +1,6 @@
 using Engine;
 using Hearthmoor;
 
-return Launcher.Run(args, HearthmoorGame.Definition());
+var game = HearthmoorGame.Definition();
+game.OpenWindow = RaylibHost.Open;
+return Launcher.Run(args, game);

@@ -91,4 +91,17 @@ public class TrailTests
         rig.world.Seconds(3f);
         Assert.All(trail.pool, p => Assert.Equal(sheep.sceneObject, p.Parent));
     }
+
+    [Fact]
+    public void A_trail_keeps_its_pieces_timed_without_a_timed_routine_a_frame()
+    {
+        ElderSheepmenMovements sheep = null;
+        using var rig = new ChaserRig(new Vector3(0, 7, 0), _ => sheep = ChaserRig.Make<ElderSheepmenMovements>(
+            EnemyKind.ElderSheepman, Vector3.Zero));
+        rig.world.Seconds(0.3f);
+        int routines = rig.world.rt.routines.Count;
+        rig.world.Seconds(2f);
+        Assert.Equal(routines, rig.world.rt.routines.Count);
+        Assert.NotEmpty(OnTheGround(sheep.GetComponent<TrailSheepMen>()));
+    }
 }

@@ -5,17 +5,6 @@ namespace Hearthmoor.Tests.Engine;
 
 public class RenderingTests
 {
-    sealed class Recorder : IWorldCanvas
-    {
-        public readonly List<(string name, float x, float y, float w, float h)> sprites = new();
-        public void Clear(Color colour) { }
-        public void DrawSprite(Sprite s, float x, float y, float w, float h, float ox, float oy, float deg, bool fx, bool fy, Color tint) =>
-            sprites.Add((s.name, x, y, w, h));
-        public void FillQuad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color ca, Color cb, Color cc, Color cd) { }
-        public void FillRect(float x, float y, float w, float h, Color colour) { }
-        public void DrawText(string text, Vector2 centre, float size, Color colour, bool outlined, Color outline) { }
-    }
-
     static Sprite Square(string name) => new(new PixelImage(name, 16, 16), new Vector2(0.5f, 0.5f));
 
     static SpriteRenderer Put(string name, Vector2 at, int order, bool byY)
@@ -53,7 +42,7 @@ public class RenderingTests
         w.Frames(1);
         same1.sceneObject.SetActive(false);
         same1.sceneObject.SetActive(true);
-        var canvas = new Recorder();
+        var canvas = new RecordingCanvas();
         new WorldDrawPass().DrawTo(canvas, w.rt, 200, 100);
         Assert.Equal(new[] { "back", "plain", "high", "same1", "same2", "low" }, canvas.sprites.Select(s => s.name));
         Assert.All(canvas.sprites, s => Assert.True(new[] { s.x, s.y, s.w, s.h }.All(v => v == MathF.Round(v)), $"{s.name} on whole pixels"));
@@ -93,10 +82,135 @@ public class RenderingTests
             layer.Fill(Square("stone"));
         });
         w.Frames(1);
-        var canvas = new Recorder();
+        var canvas = new RecordingCanvas();
         new WorldDrawPass().DrawTo(canvas, w.rt, 200, 100);
         // the view is 20 x 10 cells; a cell cut by an edge counts too
         Assert.InRange(canvas.sprites.Count, 200, 22 * 12);
         Assert.All(canvas.sprites, s => Assert.True(s.x < 200 && s.x + s.w > 0 && s.y < 100 && s.y + s.h > 0));
+    }
+
+    [Fact]
+    public void A_tile_layer_draws_its_tiles_as_they_are_now_after_changes_between_frames()
+    {
+        TileLayer layer = null;
+        Sprite stone = Square("stone"), moss = Square("moss"), sand = Square("sand");
+        using var w = new TestWorld(() =>
+        {
+            MakeCamera(new(20f, 20f), 5f);
+            layer = new SceneObject("floor").AddComponent<TileLayer>();
+            layer.Resize(64, 64);
+            layer.Set(20, 20, stone);
+            // out of view, so every tile is packed before the changes below
+            layer.Set(0, 0, moss);
+            layer.Set(1, 0, sand);
+        });
+        w.Frames(1);
+        Assert.Equal(new[] { "stone" }, Drawn(w));
+        layer.Set(20, 20, moss);
+        layer.Set(17, 21, sand);
+        w.Frames(1);
+        Assert.Equal(new[] { "sand", "moss" }, Drawn(w));
+        layer.Clear();
+        Assert.Empty(Drawn(w));
+        layer.Resize(40, 40);
+        layer.Set(21, 19, stone);
+        Assert.Equal(new[] { "stone" }, Drawn(w));
+    }
+
+    static string[] Drawn(TestWorld w) => new RecordingCanvas().Draw(w.rt).sprites.Select(s => s.name).ToArray();
+
+    [Fact]
+    public void The_world_pass_looks_only_at_the_renderers_near_the_view()
+    {
+        using var w = new TestWorld(() =>
+        {
+            MakeCamera(Vector2.Zero, 5f);
+            for (int i = 0; i < 4000; i++) Put($"far{i}", new(40 + i % 80 * 10, 40 + i / 80 * 10), 0, false);
+            Put("near", new(1, 1), 0, false);
+        });
+        w.Frames(1);
+        Assert.Equal(new[] { "near" }, Drawn(w));
+        Assert.InRange(RenderRegistry.Of(w.rt).visitedByLastDraw, 1, 10);
+    }
+
+    [Fact]
+    public void A_renderer_that_comes_into_view_is_drawn_however_it_got_there()
+    {
+        var cases = new (string how, Action<SpriteRenderer> setUp, Action<SpriteRenderer> change)[]
+        {
+            ("moved", _ => { }, r => r.transform.position = new Vector3(1, 0, 0)),
+            ("its parent moved", r => r.sceneObject.SetParent(new SceneObject("holder")),
+             r => r.transform.parent.position = new Vector3(-60, 0, 0)),
+            ("re-parented in place", _ => { },
+             r => r.sceneObject.SetParent(new SceneObject("holder") { transform = { position = new Vector3(-60, 0, 0) } }, false)),
+            ("pushed by its body", r => r.transform.position = new Vector3(40, 0, 0), r => r.sceneObject.AddComponent<RigidBody>().velocity = new Vector2(-60, 0)),
+            ("given a sprite", r => { r.transform.position = new Vector3(1, 0, 0); r.sprite = null; }, r => r.sprite = Square("thing")),
+            ("grown", r => r.transform.position = new Vector3(12, 0, 0), r => r.transform.localScale = new Vector3(20, 1, 1)),
+            ("switched on", r => { r.transform.position = Vector3.Zero; r.enabled = false; }, r => r.enabled = true),
+        };
+        foreach (var (how, setUp, change) in cases)
+        {
+            SpriteRenderer thing = null;
+            using var w = new TestWorld(() =>
+            {
+                MakeCamera(Vector2.Zero, 5f);
+                thing = Put("thing", new(60, 0), 0, false);
+                setUp(thing);
+            });
+            w.Frames(1);
+            Assert.True(Drawn(w).Length == 0, $"{how}: drawn before");
+            change(thing);
+            w.Frames(100);
+            Assert.True(Drawn(w).SequenceEqual(new[] { "thing" }), $"{how}: not drawn after");
+            thing.transform.position = new Vector3(0, -90, 0);
+            Assert.True(Drawn(w).Length == 0, $"{how}: still drawn when moved away");
+        }
+    }
+
+    [Fact]
+    public void Particles_thrown_from_out_of_view_are_drawn_once_they_fly_into_it()
+    {
+        using var w = new TestWorld(() =>
+        {
+            MakeCamera(Vector2.Zero, 5f);
+            var haze = new SceneObject("haze").AddComponent<ParticleSystem>();
+            haze.transform.position = new Vector3(40, 0, 0);
+            (haze.sprite, haze.burst, haze.emissionRate, haze.lifetime) = (Square("mote"), 1, 0f, 5f);
+            (haze.direction, haze.spread, haze.startSpeedMin, haze.startSpeedMax) = (180f, 0f, 60f, 60f);
+        });
+        w.Frames(1);
+        Assert.Empty(Drawn(w));
+        w.Frames(100);
+        Assert.Equal(new[] { "mote" }, Drawn(w));
+    }
+
+    [Fact]
+    public void Many_renderers_draw_in_the_sorting_rules_order_as_they_move_switch_and_change()
+    {
+        var rng = new Random(5);
+        var all = new List<SpriteRenderer>();
+        using var w = new TestWorld(() =>
+        {
+            MakeCamera(Vector2.Zero, 5f);
+            for (int i = 0; i < 600; i++)
+                all.Add(Put($"r{i}", new(rng.Next(-300, 300) / 10f, rng.Next(-120, 120) / 10f), rng.Next(-1, 2), rng.Next(2) == 0));
+        });
+        var window = new Vector2(1280, 720);
+        for (int round = 0; round < 4; round++)
+        {
+            w.Frames(1);
+            var seen = Camera.main.ViewBounds(window);
+            // the sorting rule: order, then plain before sorting by y, higher y first, then the order they joined
+            var expected = all.Where(r => r.isActiveAndEnabled && r.bounds.Overlaps(seen))
+                .OrderBy(r => r.sortingOrder).ThenBy(r => r.sortByY).ThenByDescending(r => r.sortByY ? r.transform.position.Y : 0f)
+                .ThenBy(r => all.IndexOf(r)).Select(r => r.sprite.name);
+            Assert.Equal(expected, Drawn(w));
+            foreach (var r in all.Where(_ => rng.Next(3) == 0))
+            {
+                r.transform.position += new Vector3(rng.Next(-50, 50) / 10f, rng.Next(-50, 50) / 10f, 0);
+                r.enabled = rng.Next(4) != 0;
+                r.flipX = !r.flipX;
+            }
+        }
     }
 }

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Hearthmoor.Tests.Game;
 
 public class RunnerTests
@@ -39,6 +41,22 @@ public class RunnerTests
     [InlineData("click NoSuchButton\n", 2, "NoSuchButton")]
     [InlineData("expect field NoSuchType x == 1\n", 2, "no type named")]
     [InlineData("call StartMenuMusic PlaySound\n", 2, "taking 0")]
+    [InlineData("expect field Application quitOnBackKey == maybe\n", 2, "'maybe' is not true or false")]
+    [InlineData("frames -1\n", 2, "line 1: '-1' frames is negative")]
+    [InlineData("frames 2\nwait -0.5\n", 2, "line 2: '-0.5' seconds is negative")]
+    [InlineData("wait NaN\n", 2, "'NaN' is not a finite number")]
+    [InlineData("key NOPE 1\n", 2, "no key named NOPE")]
+    [InlineData("key 999 1\n", 2, "no key named 999")]
+    [InlineData("key SPACE Infinity\n", 2, "'Infinity' is not a finite number")]
+    [InlineData("stick NaN 0 1\n", 2, "'NaN' is not a finite number")]
+    [InlineData("stick 0 1 -2\n", 2, "seconds is negative")]
+    [InlineData("load Nope\n", 2, "line 1: no scene named Nope")]
+    [InlineData("teleport NaN 0\n", 2, "'NaN' is not a finite number")]
+    [InlineData("set Time timeScale 1e9\n", 2, "takes 0 to 100")]
+    [InlineData("set Time timeScale NaN\n", 2, "'NaN' is not a Single")]
+    [InlineData("set Time timeScale -1\n", 2, "takes 0 to 100")]
+    [InlineData("pref float CritChance -Infinity\n", 2, "is not a Single")]
+    [InlineData("frames 1\n\ndump /proc/no/such/place.json\n", 2, "line 3: dump failed")]
     public void Failed_expectations_and_script_errors_give_their_exit_codes(string script, int code, string message)
     {
         var run = GameRun.Text(script);
@@ -72,5 +90,108 @@ public class RunnerTests
             return File.ReadAllText(path);
         }
         Assert.Equal(Dump(), Dump());
+    }
+
+    [Theory]
+    [InlineData("--data-dir", "", "--data-dir needs a folder")]
+    [InlineData("--data-dir", "a file", "is a file, not a folder")]
+    [InlineData("--work-dir", "   ", "--work-dir needs a folder")]
+    [InlineData("--frames", "-3", "'-3' is negative")]
+    [InlineData("--frame-rate", "Infinity", "is not a positive number")]
+    [InlineData("--script", "", "--script needs a file name")]
+    public void Bad_arguments_say_what_is_wrong_and_exit_2(string option, string value, string message)
+    {
+        if (value == "a file")
+        {
+            value = Path.Combine(GameRun.NewDataDir(), "plain.txt");
+            File.WriteAllText(value, "not a folder");
+        }
+        var run = GameRun.Run(new[] { "--headless", option, value });
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(message, run.Errors);
+    }
+
+    [UnixNotRootFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_data_folder_that_cannot_be_written_is_refused_with_exit_2()
+    {
+        var dir = GameRun.NewDataDir();
+        File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        var run = GameRun.Run(new[] { "--headless", "--frames", "1", "--data-dir", dir });
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("cannot keep files there", run.Errors);
+    }
+
+    [Fact]
+    public void A_profile_that_cannot_be_read_is_left_untouched_and_the_run_exits_4()
+    {
+        var dir = GameRun.NewDataDir();
+        var path = Path.Combine(dir, "prefs.json");
+        File.WriteAllText(path, "{\"Gold\": {\"type\": \"int\", \"value\": 900}}");
+        GameRun.Result run;
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            run = GameRun.Text("pref int Gold 1\nframes 3\n", dir);
+        Assert.Equal(4, run.ExitCode);
+        Assert.Contains("the profile was not saved", run.Errors);
+        Assert.Equal(900, new PreferenceStore(dir).GetInt("Gold"));
+        Assert.False(File.Exists(path + ".bad"));
+    }
+
+    /// <summary>Throws from its first frame on, as a game bug would.</summary>
+    public sealed class Boom : Behaviour
+    {
+        protected override void Update() => throw new InvalidOperationException("boom");
+    }
+
+    [Fact]
+    public void A_crash_still_writes_the_profile_and_names_the_script_line()
+    {
+        var dir = GameRun.NewDataDir();
+        var script = Path.Combine(dir, "crash.txt");
+        File.WriteAllText(script, "pref int Gold 7\nframes 5\n");
+        var game = new GameDefinition
+        {
+            FirstScene = "Calm",
+            Setup = rt =>
+            {
+                rt.scenes.Register("Calm", () => { });
+                rt.scenes.Register("Boom", () => new SceneObject("bomb").AddComponent<Boom>());
+            },
+        };
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        int code = Launcher.Run(new[] { "--headless", "--data-dir", dir, "--script", script, "--scene", "Boom" }, game, output, errors);
+        Assert.Equal(3, code);
+        Assert.Contains("crash at script line 2", errors.ToString());
+        Assert.Contains("boom", errors.ToString());
+        Assert.Equal(7, new PreferenceStore(dir).GetInt("Gold"));
+    }
+
+    [UnixTheory]
+    [InlineData(15, 143)]
+    [InlineData(2, 130)]
+    [InlineData(1, 129)]
+    public void A_stop_signal_ends_the_run_after_the_frame_and_the_profile_is_written(int signal, int exitCode)
+    {
+        var dir = GameRun.NewDataDir();
+        var script = Path.Combine(dir, "long.txt");
+        File.WriteAllText(script, "pref int Gold 77\necho ready\nframes 100000000\nexpect scene Nowhere\n");
+        using var game = new GameProcess(new[] { "--headless", "--data-dir", dir, "--script", script });
+        Assert.True(game.ReadUntil("ready"));
+
+        game.Signal(signal);
+        var exit = game.WaitForExit();
+
+        Assert.True(exit.Code == exitCode, exit.Errors);
+        Assert.Equal(77, new PreferenceStore(dir).GetInt("Gold"));
+    }
+
+    [LinuxFact]
+    public void Without_a_display_a_window_run_says_so_and_exits_2()
+    {
+        using var game = new GameProcess(new[] { "--frames", "1", "--data-dir", GameRun.NewDataDir() }, "DISPLAY", "WAYLAND_DISPLAY");
+        var exit = game.WaitForExit();
+        Assert.Equal(2, exit.Code);
+        Assert.Contains("no display", exit.Errors);
     }
 }

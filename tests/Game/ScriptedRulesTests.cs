@@ -8,6 +8,10 @@ public class ScriptedRulesTests
     [Theory]
     [InlineData("hub/player-rules.txt")]
     [InlineData("combat/level-ten.txt")]
+    [InlineData("items/equipment.txt")]
+    [InlineData("items/potion-shop.txt")]
+    [InlineData("items/skill-shop.txt")]
+    [InlineData("input/inventory-key.txt")]
     public void The_script_holds(string script)
     {
         var run = GameRun.Script(script);

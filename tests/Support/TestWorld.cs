@@ -7,6 +7,8 @@ public sealed class TestWorld : IDisposable
 {
     public readonly Runtime rt;
     public readonly string dataDir;
+    /// <summary>Every frame is drawn, as in the window, onto a canvas that only counts the calls.</summary>
+    public readonly HeadlessDrawing drawing = new();
 
     public TestWorld(Action build = null, string dataDir = null, int? seed = null)
     {
@@ -24,7 +26,11 @@ public sealed class TestWorld : IDisposable
 
     public void Frames(int n, float dt = 1f / 144)
     {
-        for (int i = 0; i < n; i++) rt.Frame(dt);
+        for (int i = 0; i < n; i++)
+        {
+            rt.Frame(dt);
+            drawing.Draw(rt);
+        }
     }
 
     /// <summary>Runs frames until the seconds of frame time have passed.</summary>

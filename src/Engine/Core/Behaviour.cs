@@ -13,6 +13,10 @@ public abstract class Behaviour : Component
 {
     bool enabledFlag = true;
     [NonSerialized] internal bool awoken, inAwake, started, live, destroyed, startQueued;
+    /// <summary>Live, but its object sleeps: no hooks, no routines, no body, until the object wakes.</summary>
+    [NonSerialized] internal bool sleeping;
+    /// <summary>Its routines are held because its object sleeps (switched off or not).</summary>
+    [NonSerialized] internal bool routinesHeld;
     [NonSerialized] internal readonly int[] hookSlots = { -1, -1, -1 };
     [NonSerialized] internal List<Routine> routines;
 
@@ -38,6 +42,9 @@ public abstract class Behaviour : Component
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
 
+    /// <summary>The object fell asleep or woke; for engine parts that hold something outside the hooks, such as a body.</summary>
+    internal virtual void SleepChanged() { }
+
     protected internal virtual void OnTriggerEnter(Collider other) { }
     protected internal virtual void OnTriggerStay(Collider other) { }
     protected internal virtual void OnTriggerExit(Collider other) { }
@@ -50,11 +57,7 @@ public abstract class Behaviour : Component
 
     public void StopRoutine(Routine routine) => routine?.Stop();
 
-    public void StopAllRoutines()
-    {
-        if (routines == null) return;
-        foreach (var r in routines.ToArray()) r.Stop();
-    }
+    public void StopAllRoutines() => Routines.StopAll(this);
 
     /// <summary>Calls the action once after the delay in scaled seconds.</summary>
     public Routine Invoke(Action action, float delay) => StartRoutine(Routines.After(delay, action));

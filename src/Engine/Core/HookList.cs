@@ -1,8 +1,9 @@
 namespace Engine;
 
 /// <summary>
-/// The behaviours that get one per-frame call, in a stable order. Removal during a pass leaves a hole that is closed
-/// after the pass; behaviours added during a pass are first called on the next pass.
+/// The behaviours that get one per-frame call, in a stable order. Removal leaves a hole that the next pass closes
+/// before it begins, so taking many out at once (a room falling asleep) costs one sweep; behaviours added during a
+/// pass are first called on the next pass.
 /// </summary>
 internal sealed class HookList
 {
@@ -10,15 +11,16 @@ internal sealed class HookList
     Behaviour[] items = new Behaviour[64];
     int count;
     int passes;
-    bool holes;
+    int holes;
 
     public HookList(int slot) { this.slot = slot; }
 
-    public int Count => count;
+    public int Count => count - holes;
 
     public void Add(Behaviour b)
     {
         if (b.hookSlots[slot] >= 0) return;
+        if (count == items.Length && passes == 0 && holes > 0) Compact();
         if (count == items.Length) Array.Resize(ref items, count * 2);
         items[count] = b;
         b.hookSlots[slot] = count++;
@@ -30,12 +32,12 @@ internal sealed class HookList
         if (i < 0) return;
         items[i] = null;
         b.hookSlots[slot] = -1;
-        holes = true;
-        if (passes == 0) Compact();
+        holes++;
     }
 
     public void Run(Action<Behaviour> call)
     {
+        if (passes == 0 && holes > 0) Compact();
         passes++;
         int n = count;
         try
@@ -46,11 +48,7 @@ internal sealed class HookList
                 if (b != null) call(b);
             }
         }
-        finally
-        {
-            passes--;
-            if (passes == 0 && holes) Compact();
-        }
+        finally { passes--; }
     }
 
     void Compact()
@@ -65,6 +63,6 @@ internal sealed class HookList
         }
         Array.Clear(items, w, count - w);
         count = w;
-        holes = false;
+        holes = 0;
     }
 }

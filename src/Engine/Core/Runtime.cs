@@ -29,6 +29,8 @@ public sealed class Runtime : IDisposable
     public readonly RandomSource random = new();
     /// <summary>The run's named templates, each built on first use.</summary>
     public readonly Templates templates;
+    /// <summary>Short messages to the player that the window shows at the top of the screen.</summary>
+    public readonly Notices notices;
     public int frameCount { get; private set; }
     public long physicsStepCount { get; private set; }
     /// <summary>When set, an exception thrown by a behaviour stops the run instead of being logged.</summary>
@@ -46,6 +48,8 @@ public sealed class Runtime : IDisposable
     readonly List<Component> componentDestroyQueue = new();
     readonly List<(SceneObject target, double at)> delayedDestroys = new();
     readonly List<IFrameService> services = new();
+    /// <summary>Kept at hand because every move of a transform tells it.</summary>
+    internal RenderRegistry renderRegistry;
     readonly Dictionary<Type, object> states = new();
     double fixedAccumulator;
     int objectIds, colliderIds;
@@ -66,7 +70,8 @@ public sealed class Runtime : IDisposable
         if (logSink != null) log.Sink = logSink;
         application = new ApplicationState(productName, dataFolder);
         templates = new Templates(this);
-        prefs = new PreferenceStore(application.persistentDataPath);
+        notices = new Notices(time);
+        prefs = new PreferenceStore(application.persistentDataPath, notices.Show);
         scenes = new SceneManager(this);
         routines = new Routines(this);
         physics = new PhysicsWorld(this);
@@ -253,6 +258,7 @@ public sealed class Runtime : IDisposable
     internal void Refresh(SceneObject o, bool recursive)
     {
         o.activeInTree = o.ComputeActiveInTree();
+        o.asleepInTree = o.ComputeAsleepInTree();
         var comps = o.components;
         for (int i = 0; i < comps.Count; i++)
             if (comps[i] is Behaviour b) Sync(b);
@@ -279,10 +285,8 @@ public sealed class Runtime : IDisposable
         {
             if (Defer(o)) return;
             b.live = true;
-            var hooks = HookInfo.For(b.GetType());
-            if (hooks[HookInfo.Fixed]) fixedHooks.Add(b);
-            if (hooks[HookInfo.Frame]) frameHooks.Add(b);
-            if (hooks[HookInfo.Late]) lateHooks.Add(b);
+            b.sleeping = o.asleepInTree;
+            if (!b.sleeping) Hook(b);
             Call(b, static x => x.OnEnable());
             if (b.live && !b.started && !b.startQueued)
             {
@@ -293,12 +297,55 @@ public sealed class Runtime : IDisposable
         else if (!want && b.live)
         {
             b.live = false;
-            fixedHooks.Remove(b);
-            frameHooks.Remove(b);
-            lateHooks.Remove(b);
+            b.sleeping = false;
+            Unhook(b);
             Call(b, static x => x.OnDisable());
         }
+        else if (b.live && b.sleeping != o.asleepInTree) Doze(b, o.asleepInTree);
         if (!o.activeInTree || b.destroyed) Routines.StopAll(b);
+        // the routines of a switched-off behaviour run on while its object is active, so they sleep with the object
+        bool hold = o.asleepInTree && o.activeInTree && !b.destroyed;
+        if (hold != b.routinesHeld)
+        {
+            b.routinesHeld = hold;
+            if (hold) routines.FreezeAll(b);
+            else routines.ThawAll(b);
+        }
+    }
+
+    void Hook(Behaviour b)
+    {
+        var hooks = HookInfo.For(b.GetType());
+        if (hooks[HookInfo.Fixed]) fixedHooks.Add(b);
+        if (hooks[HookInfo.Frame]) frameHooks.Add(b);
+        if (hooks[HookInfo.Late]) lateHooks.Add(b);
+    }
+
+    void Unhook(Behaviour b)
+    {
+        fixedHooks.Remove(b);
+        frameHooks.Remove(b);
+        lateHooks.Remove(b);
+    }
+
+    /// <summary>
+    /// A live behaviour falls asleep or wakes with its object: out of the hooks, or back in. No OnDisable or
+    /// OnEnable: to the behaviour, no time passed.
+    /// </summary>
+    void Doze(Behaviour b, bool asleep)
+    {
+        b.sleeping = asleep;
+        if (asleep) Unhook(b);
+        else
+        {
+            Hook(b);
+            if (!b.started && !b.startQueued)
+            {
+                b.startQueued = true;
+                pendingStarts.Add(b);
+            }
+        }
+        b.SleepChanged();
     }
 
     bool Defer(SceneObject o)
@@ -318,7 +365,8 @@ public sealed class Runtime : IDisposable
         {
             var b = pendingStarts[i];
             b.startQueued = false;
-            if (!b.live || b.started) continue;
+            // one asleep starts when it wakes
+            if (!b.live || b.started || b.sleeping) continue;
             b.started = true;
             Call(b, static x => x.Start());
         }
@@ -442,10 +490,14 @@ public sealed class Runtime : IDisposable
         frameCount++;
         time.BeginFrame(realDelta);
         actions.BeginFrame();
+        bool sceneLoaded = scenes.PerformPendingLoad();
         for (int i = 0; i < services.Count; i++) services[i].BeforeFrame();
         RunPendingStarts();
 
         fixedAccumulator += time.frameDelta;
+        // a new scene's first frame has a physics step, so the first picture of it shows what its objects set up
+        // on their first step (a floor moves the player in), not the frame before
+        if (sceneLoaded && time.frameDelta > 0f) fixedAccumulator = Math.Max(fixedAccumulator, time.fixedDeltaTime);
         while (fixedAccumulator >= time.fixedDeltaTime - 1e-9)
         {
             fixedAccumulator -= time.fixedDeltaTime;
@@ -458,7 +510,6 @@ public sealed class Runtime : IDisposable
         lateHooks.Run(callLate);
         for (int i = 0; i < services.Count; i++) services[i].AfterFrame();
         ProcessDestroys();
-        scenes.PerformPendingLoad();
         audio.Update();
         input.EndFrame();
     }

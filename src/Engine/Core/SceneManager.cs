@@ -2,8 +2,9 @@ namespace Engine;
 
 /// <summary>
 /// Scenes registered by name and build index, each made by a builder that creates its objects. A load asked for
-/// during a frame happens after that frame: every object of the old scene is destroyed except those kept across
-/// loads, then the new scene is built and its objects wake together.
+/// during a frame happens after that frame, as the next one begins (so that frame still draws the old scene whole):
+/// every object of the old scene is destroyed except those kept across loads, then the new scene is built and its
+/// objects wake together.
 /// </summary>
 public sealed class SceneManager
 {
@@ -67,9 +68,12 @@ public sealed class SceneManager
             registry[index].build();
     }
 
-    internal void PerformPendingLoad()
+    /// <summary>Loads the scene asked for during the last frame, if any; true when one was loaded.</summary>
+    internal bool PerformPendingLoad()
     {
-        if (pending is { } p) LoadNow(p.name, p.index);
+        if (pending is not { } p) return false;
+        LoadNow(p.name, p.index);
+        return true;
     }
 
     public IEnumerable<Scene> LoadedScenes

@@ -21,6 +21,8 @@ public sealed class SceneObject
     int objectLayer;
     bool activeSelf = true;
     internal bool activeInTree;
+    bool sleepSelf;
+    internal bool asleepInTree;
     internal bool isTemplate;
     internal bool destroyed;
     internal bool destroyQueued;
@@ -98,6 +100,25 @@ public sealed class SceneObject
         runtime.Refresh(this, true);
     }
 
+    /// <summary>
+    /// Puts the object and everything under it to sleep, or wakes it: a sleeping object's behaviours get no calls,
+    /// its timed routines hold with the wait they have left and its moving bodies leave the physics, until it
+    /// wakes and all goes on where it was. Unlike switching it off, sleeping calls no OnDisable or OnEnable.
+    /// </summary>
+    public void SetAsleep(bool value)
+    {
+        if (sleepSelf == value || destroyed) return;
+        sleepSelf = value;
+        runtime.Refresh(this, true);
+    }
+
+    public bool AsleepSelf => sleepSelf;
+
+    /// <summary>Asleep itself or under a sleeping parent.</summary>
+    public bool asleepInHierarchy => asleepInTree;
+
+    internal bool ComputeAsleepInTree() => sleepSelf || (parent != null && parent.asleepInTree);
+
     internal bool ComputeActiveInTree() =>
         !destroyed && activeSelf && !isTemplate && (parent == null ? true : parent.activeInTree);
 
@@ -123,6 +144,7 @@ public sealed class SceneObject
             transform.rotation = worldAngle;
         }
         runtime.Refresh(this, true);
+        runtime.renderRegistry?.Moved(this);
         if (!transform.queuedAsMoved) runtime.physics.QueueMoved(transform);
     }
 

@@ -1,3 +1,5 @@
+using System.ComponentModel.DataAnnotations;
+
 namespace Engine;
 
 /// <summary>The running game's clock, for behaviours.</summary>
@@ -12,6 +14,7 @@ public static class Time
     public static float unscaledTime => (float)C.unscaledTime;
     public static int frameCount => Runtime.Current.frameCount;
 
+    [Range(0f, Clock.MaximumTimeScale)]
     public static float timeScale
     {
         get => C.timeScale;

@@ -113,13 +113,15 @@ public sealed class Transform
         var target = new Vector3(world, position.Z);
         local = p == null ? target : p.InverseTransformPoint(target);
         localAngle = p == null ? angleDegrees : angleDegrees - p.rotation;
+        sceneObject.runtime?.renderRegistry?.Moved(sceneObject);
     }
 
     void Moved()
     {
         movedAt = NextStamp();
-        if (queuedAsMoved) return;
         var rt = sceneObject.runtime;
+        rt?.renderRegistry?.Moved(sceneObject);
+        if (queuedAsMoved) return;
         if (rt == null) return;
         queuedAsMoved = true;
         rt.physics.QueueMoved(this);

@@ -1,14 +1,19 @@
 namespace Engine;
 
-/// <summary>No window, no sound, no GPU: the same frames at a fixed frame time, as fast as the CPU allows.</summary>
+/// <summary>
+/// No window, no sound, no GPU: the same frames at a fixed frame time, as fast as the CPU allows, each drawn by the
+/// same draw passes as in the window onto a canvas that paints nothing.
+/// </summary>
 public sealed class HeadlessHost : Host
 {
     readonly float frameTime;
+    public readonly HeadlessDrawing drawing;
 
-    public HeadlessHost(Runtime runtime, float frameRate = 144f)
+    public HeadlessHost(Runtime runtime, float frameRate = 144f, IEnumerable<IDrawPass> drawPasses = null)
     {
         Runtime = runtime;
         frameTime = 1f / frameRate;
+        drawing = new HeadlessDrawing(drawPasses);
         runtime.RethrowErrors = true;
         // the clock that seeds fresh generators is virtual too, so seeded runs repeat exactly
         runtime.random.ClockTicks = () => (long)(runtime.time.unscaledTime * 1000.0);
@@ -18,6 +23,7 @@ public sealed class HeadlessHost : Host
     {
         BeforeFrame?.Invoke(Runtime.input);
         Runtime.Frame(frameTime);
+        drawing.Draw(Runtime);
     }
 
     public override bool CanScreenshot => false;

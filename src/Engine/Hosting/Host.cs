@@ -11,8 +11,16 @@ public abstract class Host : IDisposable
     /// <summary>Runs one frame and, in a window, draws it.</summary>
     public abstract void RunFrame();
 
-    /// <summary>True once the window was closed or the game asked to quit.</summary>
-    public virtual bool ShouldStop => Application.QuitRequested;
+    int stopSignal;
+
+    /// <summary>True once the window was closed, the game asked to quit or a stop signal came.</summary>
+    public virtual bool ShouldStop => Application.QuitRequested || StopSignal != 0;
+
+    /// <summary>The number of the signal (SIGTERM 15, SIGINT 2, SIGHUP 1) that asked the run to stop; 0 when none did.</summary>
+    public int StopSignal => Volatile.Read(ref stopSignal);
+
+    /// <summary>Ends the run after the current frame; safe from any thread (a signal handler).</summary>
+    public void RequestStop(int signal) => Interlocked.CompareExchange(ref stopSignal, signal, 0);
 
     public abstract bool CanScreenshot { get; }
 

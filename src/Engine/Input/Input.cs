@@ -20,6 +20,7 @@ public static class Input
         key = Key.None;
         if (string.IsNullOrEmpty(name)) return false;
         if (name.Length == 1 && char.IsDigit(name[0])) return Enum.TryParse("D" + name, out key);
-        return Enum.TryParse(name, true, out key) && key != Key.None && Enum.IsDefined(key);
+        // names only: Enum.TryParse would take "999" or "-1" as keys that do not exist
+        return char.IsLetter(name[0]) && Enum.TryParse(name, true, out key) && Enum.IsDefined(key) && key != Key.None;
     }
 }

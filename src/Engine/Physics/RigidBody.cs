@@ -190,6 +190,8 @@ public sealed class RigidBody : Behaviour
         RefreshEnabled();
     }
 
+    internal override void SleepChanged() => RefreshEnabled();
+
     protected internal override void OnDestroy()
     {
         if (body == null) return;
@@ -229,7 +231,7 @@ public sealed class RigidBody : Behaviour
     internal void RefreshEnabled()
     {
         if (body == null) return;
-        bool on = live && simulatedValue;
+        bool on = live && !sleeping && simulatedValue;
         if (body.Enabled != on)
         {
             if (on && PhysicsWorld.TryPose(transform, out var at, out float angle)) body.SetTransform(at, angle);

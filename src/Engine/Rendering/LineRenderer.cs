@@ -51,5 +51,7 @@ public sealed class LineRenderer : WorldRenderer, IStrip
         }
     }
 
+    internal override bool boundsChangeUnseen => true;
+
     internal override void Draw(IWorldCanvas canvas, in WorldView view) => StripPainter.Paint(this, canvas, view);
 }

@@ -64,6 +64,7 @@ public sealed class ParticleSystem : WorldRenderer
     {
         alive = 0;
         area = WorldRect.Empty;
+        BoundsChanged();
     }
 
     /// <summary>Throws particles now.</summary>
@@ -90,6 +91,7 @@ public sealed class ParticleSystem : WorldRenderer
             };
             area = area.Encapsulate(start);
         }
+        BoundsChanged();
     }
 
     protected internal override void Update()
@@ -116,6 +118,7 @@ public sealed class ParticleSystem : WorldRenderer
             p.position += p.velocity * dt;
             area = area.Encapsulate(p.position);
         }
+        BoundsChanged();
     }
 
     float SizeAt(float t) => startSize * (sizeOverLifetime?.Evaluate(t) ?? 1f);

@@ -27,9 +27,10 @@ public sealed class PixelGrid
 
     public void DefineColour(char key, Color colour) => palette[key] = colour;
 
-    public void ReadSharedPalette(string path) => Read(File.ReadAllLines(path), Path.GetFileName(path));
+    /// <summary>Reads a file whose palette holds for every file read after it; throws <see cref="FormatException"/> or <see cref="IOException"/>.</summary>
+    public void ReadSharedPalette(string path) => Read(SafeFile.ReadAllLines(path), Path.GetFileName(path));
 
-    public void ReadFile(string path) => ReadOwnPalette(File.ReadAllLines(path), Path.GetFileName(path));
+    public void ReadFile(string path) => ReadOwnPalette(SafeFile.ReadAllLines(path), Path.GetFileName(path));
 
     /// <summary>Reads a file whose palette lines do not reach the files read after it.</summary>
     public void ReadOwnPalette(IReadOnlyList<string> lines, string source)
@@ -57,7 +58,8 @@ public sealed class PixelGrid
             if (!inPalette) throw new FormatException($"{source}:{i}: unexpected line '{line}'");
             var parts = line.Split((char[])null, StringSplitOptions.RemoveEmptyEntries);
             if (parts.Length != 2 || parts[0].Length != 1) throw new FormatException($"{source}:{i}: palette line '{line}'");
-            palette[parts[0][0]] = Color.Parse(parts[1]);
+            try { palette[parts[0][0]] = Color.Parse(parts[1]); }
+            catch (FormatException) { throw new FormatException($"{source}:{i}: colour '{parts[1]}' is not rrggbb or rrggbbaa"); }
         }
     }
 
@@ -72,13 +74,9 @@ public sealed class PixelGrid
         {
             var kv = w.Split('=', 2);
             if (kv.Length != 2) throw new FormatException($"{source}:{i}: option '{w}'");
-            if (kv[0] == "pivot")
-            {
-                var xy = kv[1].Split(',');
-                pivot = new Vector2(float.Parse(xy[0], System.Globalization.CultureInfo.InvariantCulture),
-                                    float.Parse(xy[1], System.Globalization.CultureInfo.InvariantCulture));
-            }
-            else if (kv[0] == "ppu") ppu = float.Parse(kv[1], System.Globalization.CultureInfo.InvariantCulture);
+            var xy = kv[1].Split(',');
+            if (kv[0] == "pivot" && xy.Length == 2 && Number(xy[0]) is { } px && Number(xy[1]) is { } py) pivot = new Vector2(px, py);
+            else if (kv[0] == "ppu" && Number(kv[1]) is { } p && p > 0) ppu = p;
             else throw new FormatException($"{source}:{i}: option '{w}'");
         }
         var rows = new List<string>();
@@ -99,4 +97,7 @@ public sealed class PixelGrid
         sprites[name] = new Sprite(image, pivot, ppu);
         return i + 1;
     }
+
+    static float? Number(string text) =>
+        float.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var f) && float.IsFinite(f) ? f : null;
 }

@@ -5,11 +5,30 @@ namespace Engine;
 /// <summary>Draws a sprite at its object: pivot on the position, turned and scaled with the transform.</summary>
 public sealed class SpriteRenderer : WorldRenderer
 {
-    public Sprite sprite;
+    Sprite shown;
+    bool mirrorX, mirrorY;
+
+    public Sprite sprite
+    {
+        get => shown;
+        set { if (value != shown) { shown = value; BoundsChanged(); } }
+    }
+
     /// <summary>Tint multiplied into the sprite's colours.</summary>
     public Color color = Color.White;
+
     /// <summary>Mirrors the sprite about its pivot.</summary>
-    public bool flipX, flipY;
+    public bool flipX
+    {
+        get => mirrorX;
+        set { if (value != mirrorX) { mirrorX = value; BoundsChanged(); } }
+    }
+
+    public bool flipY
+    {
+        get => mirrorY;
+        set { if (value != mirrorY) { mirrorY = value; BoundsChanged(); } }
+    }
 
     public override WorldRect bounds
     {

@@ -15,6 +15,9 @@ internal sealed class TileAtlas
 
     public PixelImage image { get; private set; }
 
+    /// <summary>Counts the times the tiles were packed anew, so layers know when what they looked up is stale.</summary>
+    public int version { get; private set; }
+
     /// <summary>Notes a tile to pack at the end of the frame.</summary>
     public void Want(Sprite s)
     {
@@ -55,6 +58,7 @@ internal sealed class TileAtlas
             packed[s] = new Sprite(s.name, atlas, px + 1, py + 1, s.width, s.height, s.pivot, s.pixelsPerUnit);
         }
         image = atlas;
+        version++;
     }
 
     static void CopyWithBorder(Sprite s, PixelImage into, int px, int py)

@@ -6,20 +6,41 @@ namespace Engine;
 /// A grid of tiles drawn by one component, without an object per tile, and only the cells the camera sees.
 /// Cell (0, 0) is the bottom-left one, its corner on the object's position; the layer is never turned or scaled.
 /// A tile's bottom-left corner sits on its cell's, at its own size in units times the cell size, so taller
-/// tiles reach up over the row above.
+/// tiles reach up over the row above. The cells are grouped in square chunks that keep their tiles as the atlas
+/// packed them and how many they hold, worked out again only after a change, so a frame skips the empty chunks in
+/// view and looks nothing up per tile.
 /// </summary>
 public sealed class TileLayer : WorldRenderer
 {
+    float cellSide = 1f;
+
     /// <summary>Side of a cell in world units.</summary>
-    public float cellSize = 1f;
+    public float cellSize
+    {
+        get => cellSide;
+        set { cellSide = value; BoundsChanged(); }
+    }
+
     /// <summary>Tint of the whole layer.</summary>
     public Color color = Color.White;
 
     int gridWidth = 32, gridHeight = 32;
-    Sprite[] cells = new Sprite[32 * 32];
+    /// <summary>
+    /// The tiles, row by row. A copy shares its original's grid until either of them changes a cell: the rooms of
+    /// a floor are copies of a few templates, and most of them never change a tile.
+    /// </summary>
+    [NonSerialized] Sprite[] cells = new Sprite[32 * 32];
+    [NonSerialized] bool cellsShared;
     /// <summary>How many cells the biggest tile reaches beyond its own, up and to the right.</summary>
     int overhangX, overhangY;
     [NonSerialized] bool outsideLogged;
+
+    const int ChunkSide = 16;
+    /// <summary>The cells' tiles as the atlas packed them, filled a chunk at a time.</summary>
+    [NonSerialized] Sprite[] packedCells;
+    /// <summary>Per chunk, the number of tiles it holds, or -1 when it is to be worked out again.</summary>
+    [NonSerialized] int[] chunkTiles;
+    [NonSerialized] int packedAtlasVersion;
 
     public int width => gridWidth;
     public int height => gridHeight;
@@ -37,8 +58,11 @@ public sealed class TileLayer : WorldRenderer
             for (int x = 0; x < Math.Min(newWidth, gridWidth); x++)
                 fresh[y * newWidth + x] = cells[y * gridWidth + x];
         cells = fresh;
+        cellsShared = false;
         gridWidth = newWidth;
         gridHeight = newHeight;
+        chunkTiles = null;
+        BoundsChanged();
     }
 
     public void Set(int x, int y, Sprite tile)
@@ -49,10 +73,17 @@ public sealed class TileLayer : WorldRenderer
             outsideLogged = true;
             return;
         }
+        Own();
         cells[y * gridWidth + x] = tile;
+        if (chunkTiles != null) chunkTiles[y / ChunkSide * ChunksX + x / ChunkSide] = -1;
         if (tile == null) return;
-        overhangX = Math.Max(overhangX, (int)MathF.Ceiling(tile.WorldSize.X - 0.001f) - 1);
-        overhangY = Math.Max(overhangY, (int)MathF.Ceiling(tile.WorldSize.Y - 0.001f) - 1);
+        int reachX = (int)MathF.Ceiling(tile.WorldSize.X - 0.001f) - 1, reachY = (int)MathF.Ceiling(tile.WorldSize.Y - 0.001f) - 1;
+        if (reachX > overhangX || reachY > overhangY)
+        {
+            overhangX = Math.Max(overhangX, reachX);
+            overhangY = Math.Max(overhangY, reachY);
+            BoundsChanged();
+        }
         if (owner?.runtime != null) RenderRegistry.Of(owner.runtime).tileAtlas.Want(tile);
     }
 
@@ -65,7 +96,30 @@ public sealed class TileLayer : WorldRenderer
             for (int x = 0; x < gridWidth; x++) Set(x, y, tile);
     }
 
-    public void Clear() => Array.Clear(cells);
+    public void Clear()
+    {
+        Own();
+        Array.Clear(cells);
+        chunkTiles = null;
+    }
+
+    int ChunksX => (gridWidth + ChunkSide - 1) / ChunkSide;
+
+    /// <summary>Takes a grid of its own before changing a cell of one it shares.</summary>
+    void Own()
+    {
+        if (!cellsShared) return;
+        cells = (Sprite[])cells.Clone();
+        cellsShared = false;
+    }
+
+    protected internal override void OnCopied(Component original)
+    {
+        base.OnCopied(original);
+        var from = (TileLayer)original;
+        cells = from.cells;
+        cellsShared = from.cellsShared = true;
+    }
 
     /// <summary>The cell holding a world point; may lie outside the grid.</summary>
     public (int x, int y) CellAt(Vector2 world)
@@ -105,21 +159,57 @@ public sealed class TileLayer : WorldRenderer
         int x1 = Math.Min(gridWidth - 1, (int)MathF.Ceiling((seen.max.X - origin.X) / cellSize) - 1);
         int y1 = Math.Min(gridHeight - 1, (int)MathF.Ceiling((seen.max.Y - origin.Y) / cellSize) - 1);
         var atlas = registry.tileAtlas;
+        if (chunkTiles == null || packedAtlasVersion != atlas.version) ForgetPacking(atlas);
         // back rows first, so a tall tile in front covers the row behind it
         for (int y = y1; y >= y0; y--)
         {
             float bottom = origin.Y + y * cellSize;
+            int chunkRow = y / ChunkSide;
             for (int x = x0; x <= x1; x++)
             {
-                var tile = cells[y * gridWidth + x];
+                int chunk = x / ChunkSide, chunkEnd = Math.Min(x1, chunk * ChunkSide + ChunkSide - 1);
+                if (Pack(chunk, chunkRow, atlas) == 0)
+                {
+                    x = chunkEnd;
+                    continue;
+                }
+                var tile = packedCells[y * gridWidth + x];
                 if (tile == null) continue;
                 var size = tile.WorldSize * cellSize;
                 float left = origin.X + x * cellSize;
                 // edges rounded one by one, so neighbouring tiles meet without a gap or an overlap
                 float sl = MathF.Round(view.ToScreenX(left)), sr = MathF.Round(view.ToScreenX(left + size.X));
                 float st = MathF.Round(view.ToScreenY(bottom + size.Y)), sb = MathF.Round(view.ToScreenY(bottom));
-                canvas.DrawSprite(atlas.Lookup(tile), sl, st, sr - sl, sb - st, 0f, 0f, 0f, false, false, color);
+                canvas.DrawSprite(tile, sl, st, sr - sl, sb - st, 0f, 0f, 0f, false, false, color);
             }
         }
+    }
+
+    /// <summary>Marks every chunk to be worked out again (after a resize, or when the atlas packed anew).</summary>
+    void ForgetPacking(TileAtlas atlas)
+    {
+        int chunks = ChunksX * ((gridHeight + ChunkSide - 1) / ChunkSide);
+        if (chunkTiles == null || chunkTiles.Length != chunks) chunkTiles = new int[chunks];
+        if (packedCells == null || packedCells.Length != cells.Length) packedCells = new Sprite[cells.Length];
+        Array.Fill(chunkTiles, -1);
+        packedAtlasVersion = atlas.version;
+    }
+
+    /// <summary>The number of tiles in the chunk, looking up their packed copies first if it changed.</summary>
+    int Pack(int chunkX, int chunkY, TileAtlas atlas)
+    {
+        ref int count = ref chunkTiles[chunkY * ChunksX + chunkX];
+        if (count >= 0) return count;
+        count = 0;
+        int xEnd = Math.Min(gridWidth, (chunkX + 1) * ChunkSide), yEnd = Math.Min(gridHeight, (chunkY + 1) * ChunkSide);
+        for (int y = chunkY * ChunkSide; y < yEnd; y++)
+            for (int x = chunkX * ChunkSide; x < xEnd; x++)
+            {
+                int i = y * gridWidth + x;
+                var tile = cells[i];
+                packedCells[i] = tile == null ? null : atlas.Lookup(tile);
+                if (tile != null) count++;
+            }
+        return count;
     }
 }

@@ -36,6 +36,7 @@ public sealed class TrailRenderer : WorldRenderer, IStrip
         first = 0;
         hasHead = false;
         area = WorldRect.Empty;
+        BoundsChanged();
     }
 
     protected internal override void OnEnable()
@@ -66,6 +67,7 @@ public sealed class TrailRenderer : WorldRenderer, IStrip
         area = WorldRect.Empty;
         for (int i = 0; i < PointTotal; i++) area = area.Encapsulate(Point(i));
         area = area.Expand(Math.Max(startWidth, endWidth) * 0.5f);
+        BoundsChanged();
     }
 
     Vector2 Newest => points[(first + count - 1) % points.Length];

@@ -5,22 +5,18 @@ namespace Engine;
 /// <summary>
 /// Draws the world through the main camera: the background colour, then every live world renderer the view
 /// touches, by sorting order, then (for those sorting by y) higher y first, then the order they first joined.
-/// The sort buffer is kept between frames, so a frame allocates nothing. Reads state, changes nothing.
+/// It looks only at the renderers the registry's grid files near the view, so the cost follows what is on screen,
+/// not what exists. The buffers are kept between frames, so a frame allocates nothing. Changes no game state.
 /// </summary>
 public sealed class WorldDrawPass : IDrawPass
 {
     static readonly Color NoCameraColour = new(0, 0, 0);
     static readonly Comparison<Entry> order = Compare;
 
-    readonly IWorldCanvas screen = new RaylibWorldCanvas();
     Entry[] buffer = new Entry[256];
     Runtime warnedNoCamera;
 
-    public void Draw(Runtime runtime, int windowWidth, int windowHeight)
-    {
-        DrawTo(screen, runtime, windowWidth, windowHeight);
-        RaylibWorldCanvas.Flush();
-    }
+    public void Draw(Runtime runtime, in DrawTarget target) => DrawTo(target.world, runtime, target.width, target.height);
 
     /// <summary>Draws onto any canvas, the window's or a recording one.</summary>
     public void DrawTo(IWorldCanvas canvas, Runtime runtime, int windowWidth, int windowHeight)
@@ -36,17 +32,19 @@ public sealed class WorldDrawPass : IDrawPass
         }
         var view = camera.ViewFor(new Vector2(windowWidth, windowHeight));
         canvas.Clear(camera.backgroundColor);
-        int n = Gather(registry.Renderers, view.bounds);
+        registry.UpdateGrid();
+        int n = Gather(registry.grid.Near(view.bounds), view.bounds);
         buffer.AsSpan(0, n).Sort(order);
         for (int i = 0; i < n; i++) buffer[i].renderer.Draw(canvas, view);
-        // drop the references so destroyed objects are not kept alive by the buffer
+        // drop the references so destroyed objects are not kept alive by the buffers
         Array.Clear(buffer, 0, n);
+        registry.grid.ForgetFound();
     }
 
-    int Gather(ReadOnlySpan<WorldRenderer> renderers, WorldRect seen)
+    int Gather(ReadOnlySpan<WorldRenderer> near, WorldRect seen)
     {
         int n = 0;
-        foreach (var r in renderers)
+        foreach (var r in near)
         {
             if (!r.bounds.Overlaps(seen)) continue;
             if (n == buffer.Length) Array.Resize(ref buffer, n * 2);

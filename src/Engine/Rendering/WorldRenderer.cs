@@ -15,6 +15,10 @@ public abstract class WorldRenderer : Behaviour
     [NonSerialized] internal int registrySlot = -1;
     [NonSerialized] internal int serial;
     [NonSerialized] internal RenderRegistry registry;
+    // where the registry's grid has it filed
+    [NonSerialized] internal bool filed, changeQueued;
+    [NonSerialized] internal CellRange cellRange;
+    [NonSerialized] internal int seenStamp;
 
     protected internal override void OnEnable()
     {
@@ -26,6 +30,12 @@ public abstract class WorldRenderer : Behaviour
 
     /// <summary>The world rectangle this renderer covers now; empty when it has nothing to draw.</summary>
     public abstract WorldRect bounds { get; }
+
+    /// <summary>True when the bounds change with state that does not tell the registry (filed again before every draw).</summary>
+    internal virtual bool boundsChangeUnseen => false;
+
+    /// <summary>Tells the registry the bounds may have changed, so the draw looks for this renderer in its new place.</summary>
+    private protected void BoundsChanged() => registry?.Changed(this);
 
     /// <summary>Whether the main camera shows any of it, in the window size the host last reported.</summary>
     public bool isVisible

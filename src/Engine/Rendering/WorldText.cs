@@ -30,6 +30,8 @@ public sealed class WorldText : WorldRenderer
         }
     }
 
+    internal override bool boundsChangeUnseen => true;
+
     internal override void Draw(IWorldCanvas canvas, in WorldView view)
     {
         if (string.IsNullOrEmpty(text) || fontSize <= 0f || color.a == 0) return;

@@ -20,7 +20,8 @@ internal static class Compare
                 if (op is not ("==" or "!=")) throw new ScriptException(line, $"texts compare with == or != only");
                 return (s == expected) == (op == "==");
             case bool b:
-                return Eq(b == bool.Parse(expected), op, line);
+                if (!bool.TryParse(expected, out bool truth)) throw new ScriptException(line, $"'{expected}' is not true or false");
+                return Eq(b == truth, op, line);
             case Enum e:
                 return Eq(string.Equals(e.ToString(), expected, StringComparison.OrdinalIgnoreCase), op, line);
             case Vector2 or Vector3:

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.ComponentModel.DataAnnotations;
 using System.Reflection;
 
 namespace Engine;
@@ -24,6 +25,7 @@ internal sealed class Reflect
     /// <summary>The first active component of the type, or null for a static member.</summary>
     public static object Target(Runtime rt, Type t, string member, int line)
     {
+        member = member.Split('.')[0];
         bool isStatic = t.GetField(member, Static) != null || t.GetProperty(member, Static) != null ||
                         t.GetMethods(Static).Any(m => m.Name == member);
         bool isInstance = t.GetField(member, Instance) != null || t.GetProperty(member, Instance) != null ||
@@ -38,7 +40,20 @@ internal sealed class Reflect
         throw new ScriptException(line, $"{t.Name} has no public {member}");
     }
 
+    /// <summary>A member's value; a dotted path ("label.text") reads on through the members of each value.</summary>
     public static object Get(Type t, object target, string member, int line)
+    {
+        var path = member.Split('.');
+        object value = One(t, target, path[0], line);
+        for (int i = 1; i < path.Length; i++)
+        {
+            if (value == null) throw new ScriptException(line, $"{string.Join('.', path[..i])} is null");
+            value = One(value.GetType(), value, path[i], line);
+        }
+        return value;
+    }
+
+    static object One(Type t, object target, string member, int line)
     {
         var flags = target == null ? Static : Instance;
         if (t.GetField(member, flags) is { } f) return f.GetValue(target);
@@ -49,9 +64,15 @@ internal sealed class Reflect
     public static void Set(Type t, object target, string member, string text, int line)
     {
         var flags = target == null ? Static : Instance;
-        if (t.GetField(member, flags) is { } f) { f.SetValue(target, Parse(text, f.FieldType, line)); return; }
-        if (t.GetProperty(member, flags) is { CanWrite: true } p) { p.SetValue(target, Parse(text, p.PropertyType, line)); return; }
-        throw new ScriptException(line, $"{t.Name} has no settable public field or property {member}");
+        if (t.GetField(member, flags) is { } f) { f.SetValue(target, InRange(f, Parse(text, f.FieldType, line), line)); return; }
+        if (t.GetProperty(member, flags) is not { CanWrite: true } p)
+            throw new ScriptException(line, $"{t.Name} has no settable public field or property {member}");
+        var value = InRange(p, Parse(text, p.PropertyType, line), line);
+        try { p.SetValue(target, value); }
+        catch (TargetInvocationException e) when (e.InnerException != null)
+        {
+            throw new ScriptException(line, $"{t.Name}.{member} refuses {text}: {e.InnerException.Message}");
+        }
     }
 
     public static object Call(Type t, object target, string method, string[] args, int line)
@@ -72,6 +93,14 @@ internal sealed class Reflect
         }
     }
 
+    /// <summary>A member marked with a range takes only values inside it (the time scale: 0 to 100).</summary>
+    static object InRange(MemberInfo member, object value, int line)
+    {
+        if (member.GetCustomAttribute<RangeAttribute>() is { } range && !range.IsValid(value))
+            throw new ScriptException(line, $"{member.DeclaringType?.Name}.{member.Name} takes {range.Minimum} to {range.Maximum}, not {Compare.Show(value)}");
+        return value;
+    }
+
     static bool Accepts(ParameterInfo[] ps, int count) =>
         count <= ps.Length && ps.Skip(count).All(p => p.IsOptional);
 
@@ -82,16 +111,16 @@ internal sealed class Reflect
         {
             if (type == typeof(string)) return text;
             if (type == typeof(int)) return int.Parse(text, inv);
-            if (type == typeof(float)) return float.Parse(text, inv);
-            if (type == typeof(double)) return double.Parse(text, inv);
+            if (type == typeof(float)) return Finite(float.Parse(text, inv));
+            if (type == typeof(double)) return Finite(double.Parse(text, inv));
             if (type == typeof(bool)) return bool.Parse(text);
             if (type == typeof(long)) return long.Parse(text, inv);
             if (type.IsEnum) return Enum.Parse(type, text, true);
             if (type == typeof(Vector2) || type == typeof(Vector3))
             {
                 var p = text.Split(',');
-                float x = float.Parse(p[0], inv), y = float.Parse(p[1], inv);
-                float z = p.Length > 2 ? float.Parse(p[2], inv) : 0;
+                float x = Finite(float.Parse(p[0], inv)), y = Finite(float.Parse(p[1], inv));
+                float z = p.Length > 2 ? Finite(float.Parse(p[2], inv)) : 0;
                 return type == typeof(Vector2) ? new Vector2(x, y) : new Vector3(x, y, z);
             }
         }
@@ -101,4 +130,8 @@ internal sealed class Reflect
         }
         throw new ScriptException(line, $"cannot give a {type.Name} from a script");
     }
+
+    /// <summary>NaN and the infinities are no values a script may give.</summary>
+    static T Finite<T>(T value) where T : IFloatingPoint<T> =>
+        T.IsFinite(value) ? value : throw new FormatException("not finite");
 }

@@ -37,9 +37,9 @@ public sealed class RunOptions
                 case "--data-dir": o.DataDir = Next(); break;
                 case "--work-dir": o.WorkDir = Next(); break;
                 case "--scene": o.Scene = Next(); break;
-                case "--frames": o.Frames = Math.Max(0, Int(a, Next())); break;
-                case "--script": o.Script = Next(); break;
-                case "--screenshot": o.Screenshot = Next(); break;
+                case "--frames": o.Frames = Count(a, Next()); break;
+                case "--script": o.Script = FileName(a, Next()); break;
+                case "--screenshot": o.Screenshot = FileName(a, Next()); break;
                 case "--bench":
                     o.Bench = true;
                     o.Headless = true;
@@ -54,8 +54,14 @@ public sealed class RunOptions
     static int Int(string option, string v) =>
         int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : throw new UsageException($"{option}: '{v}' is not a whole number");
 
+    static int Count(string option, string v) =>
+        Int(option, v) is var n and >= 0 ? n : throw new UsageException($"{option}: '{v}' is negative");
+
     static float PositiveFloat(string option, string v) =>
-        float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f > 0 ? f : throw new UsageException($"{option}: '{v}' is not a positive number");
+        float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f) && f > 0 ? f : throw new UsageException($"{option}: '{v}' is not a positive number");
+
+    static string FileName(string option, string v) =>
+        string.IsNullOrWhiteSpace(v) ? throw new UsageException($"{option} needs a file name") : v;
 }
 
 public sealed class UsageException : Exception

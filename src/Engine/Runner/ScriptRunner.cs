@@ -15,7 +15,12 @@ public sealed class ScriptRunner
     readonly List<(Key key, double until)> heldKeys = new();
     Vector2? stick;
     double stickUntil;
+    int lineNumber;
+    bool inFrame;
     public int FailedExpectations { get; private set; }
+
+    /// <summary>The script line whose frames were running when the game threw; null when no frame was running.</summary>
+    public int? CrashLine => inFrame ? lineNumber : null;
     public TextWriter Errors = Console.Error;
     /// <summary>Where echo and other script output go.</summary>
     public TextWriter Output = Console.Out;
@@ -30,9 +35,27 @@ public sealed class ScriptRunner
         host.BeforeFrame += ApplyScriptedInput;
     }
 
+    /// <summary>Runs the lines in order until the end or a stop signal. A command that fails is a script error at its line.</summary>
     public void Run(IEnumerable<string> lines)
     {
-        foreach (var line in ScriptLine.ParseAll(lines)) Execute(line);
+        foreach (var line in ScriptLine.ParseAll(lines))
+        {
+            if (host.StopSignal != 0) return;
+            lineNumber = line.Number;
+            try { Execute(line); }
+            catch (Exception e) when (e is not ScriptException && !inFrame)
+            {
+                throw new ScriptException(line.Number, $"{line.Words[0]} failed: {e.GetType().Name}: {e.Message}");
+            }
+        }
+    }
+
+    /// <summary>One frame; an exception thrown by the game inside it is a crash, not a script error.</summary>
+    void Frame()
+    {
+        inFrame = true;
+        host.RunFrame();
+        inFrame = false;
     }
 
     void ApplyScriptedInput(InputState input)
@@ -50,14 +73,14 @@ public sealed class ScriptRunner
 
     void RunFrames(int n)
     {
-        for (int i = 0; i < n && !host.ShouldStop; i++) host.RunFrame();
+        for (int i = 0; i < n && !host.ShouldStop; i++) Frame();
     }
 
     /// <summary>Runs frames until the given seconds of unscaled frame time have passed.</summary>
     void RunSeconds(double seconds)
     {
         double end = rt.time.unscaledTime + seconds;
-        while (rt.time.unscaledTime < end - 1e-6 && !host.ShouldStop) host.RunFrame();
+        while (rt.time.unscaledTime < end - 1e-6 && !host.ShouldStop) Frame();
     }
 
     void Execute(ScriptLine l)
@@ -65,17 +88,19 @@ public sealed class ScriptRunner
         var w = l.Words;
         int n = l.Number;
         string Arg(int i) => i < w.Length ? w[i] : throw new ScriptException(n, $"{w[0]} needs more words");
-        float F(int i) => float.TryParse(Arg(i), NumberStyles.Float, CultureInfo.InvariantCulture, out var f) ? f : throw new ScriptException(n, $"'{w[i]}' is not a number");
+        float F(int i) => float.TryParse(Arg(i), NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f) ? f : throw new ScriptException(n, $"'{w[i]}' is not a finite number");
         int I(int i) => int.TryParse(Arg(i), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : throw new ScriptException(n, $"'{w[i]}' is not a whole number");
+        float Seconds(int i) => F(i) is var s and >= 0 ? s : throw new ScriptException(n, $"'{w[i]}' seconds is negative");
+        int Count(int i) => I(i) is var c and >= 0 ? c : throw new ScriptException(n, $"'{w[i]}' frames is negative");
 
         switch (w[0])
         {
-            case "frames": RunFrames(I(1)); break;
-            case "wait": RunSeconds(F(1)); break;
+            case "frames": RunFrames(Count(1)); break;
+            case "wait": RunSeconds(Seconds(1)); break;
             case "key":
                 {
                     if (!Input.TryParse(Arg(1), out var key)) throw new ScriptException(n, $"no key named {w[1]}");
-                    float s = F(2);
+                    float s = Seconds(2);
                     heldKeys.RemoveAll(h => h.key == key);
                     heldKeys.Add((key, rt.time.unscaledTime + s));
                     // as the keyboard's queue does: the press counts even if it ends before the frame reads it
@@ -87,7 +112,7 @@ public sealed class ScriptRunner
             case "stick":
                 {
                     var v = new Vector2(Math.Clamp(F(1), -1, 1), Math.Clamp(F(2), -1, 1));
-                    float s = F(3);
+                    float s = Seconds(3);
                     stick = v;
                     stickUntil = rt.time.unscaledTime + s;
                     RunSeconds(s);
@@ -102,19 +127,27 @@ public sealed class ScriptRunner
                     button.Press();
                     break;
                 }
-            case "load": rt.scenes.Load(Arg(1)); RunFrames(1); break;
+            case "load":
+                if (rt.scenes.IndexOf(Arg(1)) < 0) throw new ScriptException(n, $"no scene named {w[1]}");
+                rt.scenes.Load(w[1]);
+                RunFrames(1);
+                break;
             case "goto":
                 {
                     var player = Player(n);
                     var target = FindWhat(Arg(1)) ?? throw new ScriptException(n, $"no active object with tag, name or component {w[1]}");
                     player.transform.position = target.transform.position;
                     long step = rt.physicsStepCount;
-                    while (rt.physicsStepCount == step && !host.ShouldStop) host.RunFrame();
+                    while (rt.physicsStepCount == step && !host.ShouldStop) Frame();
                     break;
                 }
             case "teleport":
-                Player(n).transform.position = new Vector3(F(1), F(2), Player(n).transform.position.Z);
-                break;
+                {
+                    var to = new Vector2(F(1), F(2));
+                    var player = Player(n);
+                    player.transform.position = new Vector3(to, player.transform.position.Z);
+                    break;
+                }
             case "call":
                 {
                     var t = reflect.TypeNamed(Arg(1), n);

@@ -15,6 +15,6 @@ public static class Prefs
     public static void DeleteKey(string key) => S.DeleteKey(key);
     public static void DeleteAll() => S.DeleteAll();
 
-    /// <summary>Writes the store to the data folder.</summary>
-    public static void Save() => S.Save();
+    /// <summary>Writes the store to the data folder; false (logged, and shown in the window) when it could not.</summary>
+    public static bool Save() => S.Save();
 }

@@ -1,40 +1,126 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Engine;
 
-/// <summary>Whole-file writes that never leave a half-written file, and the handling of files that cannot be read.</summary>
+/// <summary>
+/// The one way the game writes and reads files. A write goes to a temporary file of this process beside the target,
+/// is flushed to the disk and then renamed over the target, so a crash, a full disk or a second copy of the game
+/// never leaves a half-written or torn file. A read takes regular files only, up to a size cap.
+/// </summary>
 public static class SafeFile
 {
-    /// <summary>Writes the text to a temporary file beside the target, then renames it over the target.</summary>
-    public static void WriteAllText(string path, string text)
-    {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var tmp = path + ".tmp";
-        File.WriteAllText(tmp, text);
-        File.Move(tmp, path, true);
-    }
+    /// <summary>No file the game reads is anywhere near this; a bigger one is not the game's.</summary>
+    public const int MaxReadBytes = 16 * 1024 * 1024;
 
-    public static void WriteAllBytes(string path, byte[] bytes)
-    {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var tmp = path + ".tmp";
-        File.WriteAllBytes(tmp, bytes);
-        File.Move(tmp, path, true);
-    }
+    public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
 
-    /// <summary>Logs that a file could not be read and renames it aside so the next write does not destroy it.</summary>
-    public static void SetAside(string path, string reason)
+    /// <summary>Writes the whole file or, on any failure, leaves the old one as it was and removes the temporary file.</summary>
+    /// <param name="through">Stands between the bytes and the temporary file; tests give one that fails as a full disk does.</param>
+    public static void WriteAllBytes(string path, byte[] bytes, Func<Stream, Stream> through = null)
     {
-        var aside = path + ".bad";
-        for (int i = 1; File.Exists(aside); i++) aside = $"{path}.bad{i}";
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        // unique per process and per write, so two copies of the game never write into one temporary file
+        var tmp = $"{full}.{Environment.ProcessId}.{RandomNumberGenerator.GetHexString(8, true)}.tmp";
         try
         {
-            File.Move(path, aside);
+            using (var file = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                var target = through?.Invoke(file) ?? file;
+                target.Write(bytes);
+                target.Flush();
+                // on the disk before the rename makes it the file, or a power cut could leave an empty one
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(tmp, full, overwrite: true);
+        }
+        catch
+        {
+            try { File.Delete(tmp); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            throw;
+        }
+    }
+
+    /// <summary>Reads a whole regular file of at most <paramref name="maxBytes"/>; says what it found instead of throwing.</summary>
+    public static FileRead TryReadAllBytes(string path, int maxBytes = MaxReadBytes)
+    {
+        try
+        {
+            if (Directory.Exists(path)) return Rejected("it is a folder");
+            var entry = new FileInfo(path);
+            if (!entry.Exists) return new FileRead(FileRead.Outcome.Missing, null, "there is no such file");
+            var target = entry.LinkTarget == null ? entry : entry.ResolveLinkTarget(returnFinalTarget: true) as FileInfo;
+            if (target == null || !target.Exists) return Rejected("it is a link to nothing");
+            // pipes, devices and sockets report a size of 0 like an empty file; none is worth opening, and
+            // opening a pipe would wait for a writer that never comes
+            if (target.Length == 0) return Rejected("it is empty or not a regular file");
+            if (target.Length > maxBytes) return Rejected($"it is larger than {maxBytes / (1024 * 1024)} MB");
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            var bytes = new byte[Math.Min(stream.Length, maxBytes)];
+            int got = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+            if (got < bytes.Length) Array.Resize(ref bytes, got);
+            return new FileRead(FileRead.Outcome.Read, bytes, null);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return new FileRead(FileRead.Outcome.Missing, null, e.Message);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new FileRead(FileRead.Outcome.Unreadable, null, e.Message);
+        }
+    }
+
+    static FileRead Rejected(string why) => new(FileRead.Outcome.Rejected, null, why);
+
+    /// <summary>The lines of a text file read as <see cref="TryReadAllBytes"/> does; an <see cref="IOException"/> says why it could not.</summary>
+    public static string[] ReadAllLines(string path)
+    {
+        var read = TryReadAllBytes(path);
+        if (read.outcome == FileRead.Outcome.Missing) throw new FileNotFoundException(read.problem, path);
+        if (read.outcome != FileRead.Outcome.Read) throw new IOException($"{path}: {read.problem}");
+        var lines = new List<string>();
+        using var reader = new StringReader(Encoding.UTF8.GetString(read.bytes).TrimStart('\uFEFF'));
+        for (var line = reader.ReadLine(); line != null; line = reader.ReadLine()) lines.Add(line);
+        return lines.ToArray();
+    }
+
+    /// <summary>Null when files can be made in the folder (made if missing), otherwise why not.</summary>
+    public static string FolderProblem(string folder)
+    {
+        try
+        {
+            if (File.Exists(folder)) return "it is a file, not a folder";
+            Directory.CreateDirectory(folder);
+            var probe = Path.Combine(folder, $".probe.{Environment.ProcessId}.{RandomNumberGenerator.GetHexString(8, true)}");
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return e.Message;
+        }
+    }
+
+    /// <summary>Logs that a file could not be used and renames it aside so the next write does not destroy it; false when it stays in the way.</summary>
+    public static bool SetAside(string path, string reason)
+    {
+        var aside = path + ".bad";
+        for (int i = 1; File.Exists(aside) || Directory.Exists(aside); i++) aside = $"{path}.bad{i}";
+        try
+        {
+            if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget == null) Directory.Move(path, aside);
+            else File.Move(path, aside);
             Log.Line($"could not read {path} ({reason}); kept it as {aside} and went on without it");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Line($"could not read {path} ({reason}); could not move it aside either ({e.Message})");
+            return false;
         }
     }
 }

@@ -1,35 +1,58 @@
 using System.Numerics;
-using Raylib_cs;
-using RColor = Raylib_cs.Color;
 
 namespace Engine;
 
 /// <summary>
 /// Draws the floating text popups, then every live canvas in sort order on top (so the HUD is never covered),
-/// each canvas's objects parents first, with CanvasGroup alphas multiplied down the tree.
+/// each canvas's objects parents first, with CanvasGroup alphas multiplied down the tree, and the runtime's notices
+/// over everything.
 /// </summary>
 public sealed class UiDrawPass : IDrawPass
 {
-    public void Draw(Runtime runtime, int windowWidth, int windowHeight)
+    static readonly Color PopupOutline = new(20, 16, 28);
+
+    public void Draw(Runtime runtime, in DrawTarget target)
     {
-        var window = new Vector2(windowWidth, windowHeight);
-        if (runtime.GetService<FloatingText>() is { } popups) DrawPopups(popups, window);
-        if (runtime.GetService<UiInput>() is not { } ui) return;
-        var canvases = ui.Canvases;
-        for (int i = 0; i < canvases.Count; i++)
+        var screen = target.ui;
+        var window = new Vector2(target.width, target.height);
+        if (runtime.GetService<FloatingText>() is { } popups) DrawPopups(screen, popups, window);
+        if (runtime.GetService<UiInput>() is { } ui)
         {
-            var canvas = canvases[i];
-            if (!canvas.isActiveAndEnabled) continue;
-            canvas.Placement(window, out float scale, out var offset);
-            var frame = new Frame(scale, offset, canvas.referenceResolution.Y);
-            DrawTree(canvas.sceneObject, canvas.sceneObject, frame, 1f);
+            var canvases = ui.Canvases;
+            for (int i = 0; i < canvases.Count; i++)
+            {
+                var canvas = canvases[i];
+                if (!canvas.isActiveAndEnabled) continue;
+                canvas.Placement(window, out float scale, out var offset);
+                var frame = new Frame(screen, scale, offset, canvas.referenceResolution.Y);
+                DrawTree(canvas.sceneObject, canvas.sceneObject, frame, 1f);
+            }
+        }
+        DrawNotices(screen, runtime.notices, window);
+    }
+
+    static readonly Color NoticeBand = new(20, 16, 28, 220), NoticeText = new(255, 214, 120);
+
+    /// <summary>Each notice still showing, one line each on a dark band at the top centre.</summary>
+    static void DrawNotices(IUiCanvas screen, Notices notices, Vector2 window)
+    {
+        float size = Math.Max(12, (int)(window.Y / 36f)), spacing = size / 10;
+        int line = 0;
+        for (int i = 0; i < notices.Count; i++)
+        {
+            if (!notices.IsShowing(i)) continue;
+            var text = notices.Utf8(i);
+            var measured = screen.MeasureText(text, size, spacing);
+            var at = new Vector2(MathF.Round((window.X - measured.X) / 2), size / 2 + line++ * size * 2);
+            screen.FillRect(new WindowRect(at.X - size / 2, at.Y - size / 3, measured.X + size, size + size * 2 / 3), NoticeBand);
+            screen.DrawText(text, at, size, spacing, NoticeText);
         }
     }
 
-    /// <summary>How a canvas's reference pixels (y up) map to window pixels (y down).</summary>
-    readonly record struct Frame(float scale, Vector2 offset, float height)
+    /// <summary>Where a canvas paints, and how its reference pixels (y up) map to window pixels (y down).</summary>
+    readonly record struct Frame(IUiCanvas screen, float scale, Vector2 offset, float height)
     {
-        public Rectangle ToWindow(ScreenRect r) =>
+        public WindowRect ToWindow(ScreenRect r) =>
             new(offset.X + r.x * scale, offset.Y + (height - r.y - r.height) * scale, r.width * scale, r.height * scale);
     }
 
@@ -48,7 +71,7 @@ public sealed class UiDrawPass : IDrawPass
         for (int i = 0; i < kids.Count; i++) DrawTree(kids[i], root, frame, alpha);
     }
 
-    static RColor Tint(Color c, float alpha) => new(c.r, c.g, c.b, (byte)(c.a * alpha));
+    static Color Tint(Color c, float alpha) => c with { a = (byte)(c.a * alpha) };
 
     static void DrawImage(Image image, in Frame frame, float alpha)
     {
@@ -57,46 +80,44 @@ public sealed class UiDrawPass : IDrawPass
         var colour = image.color;
         if (image.GetComponent<Button>() is { } b && b.isActiveAndEnabled) colour = colour.Multiply(b.StateTint);
         var tint = Tint(colour, alpha);
-        if (tint.A == 0) return;
+        if (tint.a == 0) return;
+        var screen = frame.screen;
         var dest = frame.ToWindow(r.rect);
         float fill = image.fillAmount;
         var sprite = image.sprite;
         if (sprite == null)
         {
-            dest.Width *= fill;
-            Raylib.DrawRectangleRec(dest, tint);
+            screen.FillRect(dest with { width = dest.width * fill }, tint);
             return;
         }
-        var texture = RaylibTextures.Get(sprite.image);
         if (image.isSliced)
         {
             bool clip = fill < 1f;
-            if (clip) Raylib.BeginScissorMode((int)dest.X, (int)dest.Y, (int)MathF.Round(dest.Width * fill), (int)MathF.Ceiling(dest.Height) + 1);
-            DrawSliced(texture, sprite, image.border, image.borderScale * frame.scale, dest, tint);
-            if (clip) Raylib.EndScissorMode();
+            if (clip) screen.BeginClip((int)dest.x, (int)dest.y, (int)MathF.Round(dest.width * fill), (int)MathF.Ceiling(dest.height) + 1);
+            DrawSliced(screen, sprite, image.border, image.borderScale * frame.scale, dest, tint);
+            if (clip) screen.EndClip();
             return;
         }
         if (image.preserveAspect) dest = Fit(dest, sprite.width, sprite.height);
-        var source = new Rectangle(sprite.x, sprite.y, sprite.width * fill, sprite.height);
-        dest.Width *= fill;
-        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, tint);
+        var source = new WindowRect(sprite.x, sprite.y, sprite.width * fill, sprite.height);
+        screen.DrawImage(sprite.image, source, dest with { width = dest.width * fill }, tint);
     }
 
-    static Rectangle Fit(Rectangle dest, int w, int h)
+    static WindowRect Fit(WindowRect dest, int w, int h)
     {
-        float s = MathF.Min(dest.Width / w, dest.Height / h);
-        return new Rectangle(dest.X + (dest.Width - w * s) * 0.5f, dest.Y + (dest.Height - h * s) * 0.5f, w * s, h * s);
+        float s = MathF.Min(dest.width / w, dest.height / h);
+        return new WindowRect(dest.x + (dest.width - w * s) * 0.5f, dest.y + (dest.height - h * s) * 0.5f, w * s, h * s);
     }
 
     /// <summary>Corners at their own size (times the scale), edges stretched one way, the middle both ways.</summary>
-    static void DrawSliced(Texture2D texture, Sprite sprite, Vector4 border, float pixel, Rectangle dest, RColor tint)
+    static void DrawSliced(IUiCanvas screen, Sprite sprite, Vector4 border, float pixel, WindowRect dest, Color tint)
     {
         float left = border.X, bottom = border.Y, right = border.Z, top = border.W;
         float l = left * pixel, r = right * pixel, t = top * pixel, b = bottom * pixel;
-        if (l + r > dest.Width && l + r > 0) { float k = dest.Width / (l + r); l *= k; r *= k; }
-        if (t + b > dest.Height && t + b > 0) { float k = dest.Height / (t + b); t *= k; b *= k; }
-        Span<float> dx = stackalloc float[] { dest.X, dest.X + l, dest.X + dest.Width - r, dest.X + dest.Width };
-        Span<float> dy = stackalloc float[] { dest.Y, dest.Y + t, dest.Y + dest.Height - b, dest.Y + dest.Height };
+        if (l + r > dest.width && l + r > 0) { float k = dest.width / (l + r); l *= k; r *= k; }
+        if (t + b > dest.height && t + b > 0) { float k = dest.height / (t + b); t *= k; b *= k; }
+        Span<float> dx = stackalloc float[] { dest.x, dest.x + l, dest.x + dest.width - r, dest.x + dest.width };
+        Span<float> dy = stackalloc float[] { dest.y, dest.y + t, dest.y + dest.height - b, dest.y + dest.height };
         Span<float> sx = stackalloc float[] { sprite.x, sprite.x + left, sprite.x + sprite.width - right, sprite.x + sprite.width };
         Span<float> sy = stackalloc float[] { sprite.y, sprite.y + top, sprite.y + sprite.height - bottom, sprite.y + sprite.height };
         for (int row = 0; row < 3; row++)
@@ -105,74 +126,63 @@ public sealed class UiDrawPass : IDrawPass
                 float dw = dx[col + 1] - dx[col], dh = dy[row + 1] - dy[row];
                 float sw = sx[col + 1] - sx[col], sh = sy[row + 1] - sy[row];
                 if (dw <= 0 || dh <= 0 || sw <= 0 || sh <= 0) continue;
-                Raylib.DrawTexturePro(texture, new Rectangle(sx[col], sy[row], sw, sh),
-                                      new Rectangle(dx[col], dy[row], dw, dh), Vector2.Zero, 0f, tint);
+                screen.DrawImage(sprite.image, new WindowRect(sx[col], sy[row], sw, sh), new WindowRect(dx[col], dy[row], dw, dh), tint);
             }
     }
 
-    static unsafe void DrawLabel(Label label, in Frame frame, float alpha)
+    static void DrawLabel(Label label, in Frame frame, float alpha)
     {
         var r = label.uiRect;
-        var bytes = label.encoded.For(label.text);
-        if (r == null || bytes.Length <= 1) return;
+        var text = label.encoded.For(label.text);
+        if (r == null || text.Length <= 1) return;
         var box = frame.ToWindow(r.rect);
         float size = MathF.Max(1f, MathF.Round(label.fontSize * frame.scale));
-        var font = Raylib.GetFontDefault();
-        fixed (byte* p = bytes)
+        var measured = frame.screen.MeasureText(text, size, size / 10f);
+        float x = label.alignment switch
         {
-            var text = (sbyte*)p;
-            var measured = Raylib.MeasureTextEx(font, text, size, size / 10f);
-            float x = label.alignment switch
-            {
-                HorizontalAlign.Left => box.X,
-                HorizontalAlign.Right => box.X + box.Width - measured.X,
-                _ => box.X + (box.Width - measured.X) * 0.5f,
-            };
-            float y = label.verticalAlignment switch
-            {
-                VerticalAlign.Top => box.Y,
-                VerticalAlign.Bottom => box.Y + box.Height - measured.Y,
-                _ => box.Y + (box.Height - measured.Y) * 0.5f,
-            };
-            var at = new Vector2(MathF.Round(x), MathF.Round(y));
-            float effectAlpha = alpha * label.color.a / 255f;
-            DrawText(font, text, at, size, label.color, Tint(label.effectColor, effectAlpha), label.outline, label.shadow, alpha);
-        }
+            HorizontalAlign.Left => box.x,
+            HorizontalAlign.Right => box.x + box.width - measured.X,
+            _ => box.x + (box.width - measured.X) * 0.5f,
+        };
+        float y = label.verticalAlignment switch
+        {
+            VerticalAlign.Top => box.y,
+            VerticalAlign.Bottom => box.y + box.height - measured.Y,
+            _ => box.y + (box.height - measured.Y) * 0.5f,
+        };
+        var at = new Vector2(MathF.Round(x), MathF.Round(y));
+        float effectAlpha = alpha * label.color.a / 255f;
+        DrawText(frame.screen, text, at, size, label.color, Tint(label.effectColor, effectAlpha), label.outline, label.shadow, alpha);
     }
 
-    static unsafe void DrawPopups(FloatingText popups, Vector2 window)
+    static void DrawPopups(IUiCanvas screen, FloatingText popups, Vector2 window)
     {
         if (popups.Count == 0 || Camera.main == null) return;
-        var font = Raylib.GetFontDefault();
         for (int i = 0; i < popups.Count; i++)
         {
             ref var e = ref popups[i];
             var world = e.Position;
-            var screen = Camera.main.WorldToScreen(new Vector2(world.X, world.Y), window);
+            var at = Camera.main.WorldToScreen(new Vector2(world.X, world.Y), window);
             float size = MathF.Max(1f, MathF.Round(FloatingText.FontSize * e.scale * window.Y / 720f));
-            fixed (byte* p = e.utf8)
-            {
-                var text = (sbyte*)p;
-                var measured = Raylib.MeasureTextEx(font, text, size, size / 10f);
-                var at = new Vector2(MathF.Round(screen.X - measured.X * 0.5f), MathF.Round(screen.Y - measured.Y * 0.5f));
-                float alpha = e.Alpha;
-                DrawText(font, text, at, size, e.color, Tint(new Color(20, 16, 28), alpha * e.color.a / 255f), true, false, alpha);
-            }
+            var measured = screen.MeasureText(e.utf8, size, size / 10f);
+            var corner = new Vector2(MathF.Round(at.X - measured.X * 0.5f), MathF.Round(at.Y - measured.Y * 0.5f));
+            float alpha = e.Alpha;
+            DrawText(screen, e.utf8, corner, size, e.color, Tint(PopupOutline, alpha * e.color.a / 255f), true, false, alpha);
         }
     }
 
     /// <summary>The text with an outline (eight copies around it) or a drop shadow, both a pixel of the font thick.</summary>
-    static unsafe void DrawText(Font font, sbyte* text, Vector2 at, float size, Color colour, RColor effect,
-                                bool outline, bool shadow, float alpha)
+    static void DrawText(IUiCanvas screen, ReadOnlySpan<byte> text, Vector2 at, float size, Color colour, Color effect,
+                         bool outline, bool shadow, float alpha)
     {
         float spacing = size / 10f, d = MathF.Max(1f, MathF.Round(size / 10f));
-        if (outline && effect.A > 0)
+        if (outline && effect.a > 0)
         {
             for (int oy = -1; oy <= 1; oy++)
                 for (int ox = -1; ox <= 1; ox++)
-                    if (ox != 0 || oy != 0) Raylib.DrawTextEx(font, text, at + new Vector2(ox * d, oy * d), size, spacing, effect);
+                    if (ox != 0 || oy != 0) screen.DrawText(text, at + new Vector2(ox * d, oy * d), size, spacing, effect);
         }
-        else if (shadow && effect.A > 0) Raylib.DrawTextEx(font, text, at + new Vector2(d, d), size, spacing, effect);
-        Raylib.DrawTextEx(font, text, at, size, spacing, Tint(colour, alpha));
+        else if (shadow && effect.a > 0) screen.DrawText(text, at + new Vector2(d, d), size, spacing, effect);
+        screen.DrawText(text, at, size, spacing, Tint(colour, alpha));
     }
 }

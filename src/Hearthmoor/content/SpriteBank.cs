@@ -16,20 +16,29 @@ public static class SpriteBank
 
     public static void LoadAll()
     {
-        var reader = new PixelGrid();
-        var palette = Path.Combine(Folder, "palette.txt");
-        if (File.Exists(palette)) reader.ReadSharedPalette(palette);
-        if (Directory.Exists(Folder))
-            foreach (var file in Directory.GetFiles(Folder, "*.txt").Order(StringComparer.Ordinal))
-                if (file != palette) ReadOne(reader, file);
-        Resources.RegisterSprites(reader.Sprites.Values);
+        Resources.RegisterSprites(Read(Folder).Values);
         frames.Clear();
     }
 
-    static void ReadOne(PixelGrid reader, string file)
+    /// <summary>
+    /// Every sprite the folder's files hold. A damaged file is logged and its sprites are left out (a damaged
+    /// palette keeps the colours before the damage), and the game goes on without them.
+    /// </summary>
+    public static IReadOnlyDictionary<string, Sprite> Read(string folder)
     {
-        try { reader.ReadFile(file); }
-        catch (Exception e) when (e is FormatException or IOException) { Log.Line($"sprites: {e.Message}"); }
+        var reader = new PixelGrid();
+        var palette = Path.Combine(folder, "palette.txt");
+        if (File.Exists(palette)) ReadOne(() => reader.ReadSharedPalette(palette));
+        if (Directory.Exists(folder))
+            foreach (var file in Directory.GetFiles(folder, "*.txt").Order(StringComparer.Ordinal))
+                if (file != palette) ReadOne(() => reader.ReadFile(file));
+        return reader.Sprites;
+    }
+
+    static void ReadOne(Action read)
+    {
+        try { read(); }
+        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException) { Log.Line($"sprites: {e.Message}"); }
     }
 
     public static Sprite Get(string name) => Resources.LoadSprite(name);

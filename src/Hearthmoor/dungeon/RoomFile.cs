@@ -58,7 +58,7 @@ public sealed class RoomFile
         var path = Path.Combine(AppContext.BaseDirectory, "content", "rooms", name + ".txt");
         try
         {
-            return Parse(name, File.ReadAllLines(path));
+            return Parse(name, SafeFile.ReadAllLines(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -24,6 +24,7 @@ public class FantomSpawner : Behaviour
 
     void Spawn()
     {
-        if (enemy != null && !enemy.IsDestroyed) Instantiate(enemy, transform.position, 0f);
+        // the fantom joins the spawner's room, to sleep and wake with it
+        if (enemy != null && !enemy.IsDestroyed) SceneObject.Instantiate(enemy, transform.position, 0f, sceneObject.Parent);
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 
@@ -9,6 +8,8 @@ namespace Hearthmoor;
 /// pool gets a drop (after <see cref="timebetweenColliders"/>, at the follower) and a return to the pool (after
 /// <see cref="waitTime"/>). A piece waiting for its drop is still in the pool, so it can be dropped again and again
 /// meanwhile, each time where the follower is then; no more than <see cref="poolSize"/> pieces lie out at once.
+/// Each piece keeps the frames it was asked for as runs of frames on the emitter's own clock, which stands still
+/// while the enemy sleeps; a frame's due drops and returns happen after the frame's updates.
 /// </summary>
 public abstract class TrailEmitter : Behaviour
 {
@@ -19,7 +20,11 @@ public abstract class TrailEmitter : Behaviour
     public float timebetweenColliders;
     public float waitTime = 3f;
 
-    /// <summary>Whether pieces are dropped now; asked when a drop begins.</summary>
+    [NonSerialized] TrailRequests[] drops, hides;
+    /// <summary>Seconds of this emitter's frames, and the times of the two frames before this one.</summary>
+    [NonSerialized] double clock, frameBefore, twoFramesBefore;
+
+    /// <summary>Whether pieces are dropped now; asked when a drop is asked for.</summary>
     protected abstract bool Dropping { get; }
 
     /// <summary>Where a dropped piece lands, given the follower's position.</summary>
@@ -35,26 +40,65 @@ public abstract class TrailEmitter : Behaviour
         {
             Log.Line($"{GetType().Name} on {name}: no trail piece to pool, it leaves no trail");
             pool = Array.Empty<SceneObject>();
-            return;
         }
-        pool = new SceneObject[Math.Max(0, poolSize)];
-        for (int i = 0; i < pool.Length; i++) pool[i] = SceneObject.Instantiate(ColliderPrefab, sceneObject);
+        else
+        {
+            pool = new SceneObject[Math.Max(0, poolSize)];
+            for (int i = 0; i < pool.Length; i++) pool[i] = SceneObject.Instantiate(ColliderPrefab, sceneObject);
+        }
+        drops = new TrailRequests[pool.Length];
+        hides = new TrailRequests[pool.Length];
+        for (int i = 0; i < pool.Length; i++)
+        {
+            drops[i] = new TrailRequests();
+            hides[i] = new TrailRequests();
+        }
+    }
+
+    // switched off, the pending drops and returns are dropped with it
+    protected override void OnDisable()
+    {
+        for (int i = 0; i < pool.Length; i++)
+        {
+            drops[i].Clear();
+            hides[i].Clear();
+        }
     }
 
     protected override void Update()
     {
+        double before = clock;
+        clock += Time.deltaTime;
         if (!BeforeDrops()) return;
-        var piece = FirstFree();
-        if (piece == null) return;
-        StartRoutine(Drop(piece));
-        StartRoutine(Hide(piece));
+        int free = FirstFree();
+        if (free < 0) return;
+        if (Dropping) drops[free].Add(clock, before);
+        hides[free].Add(clock, before);
     }
 
-    SceneObject FirstFree()
+    protected override void LateUpdate()
     {
-        foreach (var piece in pool)
-            if (piece != null && !piece.IsDestroyed && !piece.ActiveSelf) return piece;
-        return null;
+        // a step asked for on a frame is due on a later frame, once its delay has passed
+        bool hideFirst = waitTime > timebetweenColliders;
+        for (int i = 0; i < pool.Length; i++)
+        {
+            bool hide = Due(hides[i], waitTime), drop = Due(drops[i], timebetweenColliders);
+            if (hide && hideFirst) Hide(pool[i]);
+            if (drop) Drop(pool[i]);
+            if (hide && !hideFirst) Hide(pool[i]);
+        }
+        twoFramesBefore = frameBefore;
+        frameBefore = clock;
+    }
+
+    bool Due(TrailRequests asked, float delay) =>
+        asked.Due(Math.Min(frameBefore - delay, twoFramesBefore), Math.Min(clock - delay, frameBefore));
+
+    int FirstFree()
+    {
+        for (int i = 0; i < pool.Length; i++)
+            if (pool[i] != null && !pool[i].IsDestroyed && !pool[i].ActiveSelf) return i;
+        return -1;
     }
 
     /// <summary>Switches every pooled piece off, wherever it lies.</summary>
@@ -64,21 +108,18 @@ public abstract class TrailEmitter : Behaviour
             if (piece != null && !piece.IsDestroyed) piece.SetActive(false);
     }
 
-    IEnumerator Drop(SceneObject piece)
+    void Drop(SceneObject piece)
     {
-        if (!Dropping) yield break;
-        yield return new WaitSeconds(timebetweenColliders);
-        if (piece.IsDestroyed) yield break;
+        if (piece == null || piece.IsDestroyed) return;
         piece.SetActive(true);
         piece.SetParent(null);
         var follower = TrailFollower != null && !TrailFollower.IsDestroyed ? TrailFollower.transform : transform;
         piece.transform.position = DropPoint(follower.position);
     }
 
-    IEnumerator Hide(SceneObject piece)
+    void Hide(SceneObject piece)
     {
-        yield return new WaitSeconds(waitTime);
-        if (piece.IsDestroyed) yield break;
+        if (piece == null || piece.IsDestroyed) return;
         piece.SetParent(sceneObject);
         piece.SetActive(false);
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Hearthmoor;
@@ -63,28 +64,59 @@ public class RandomAttributes : Behaviour
         float secondReal = GameRandom.Range(0f, tier.secondRealMax);
         ItemType = tier.ItemType;
 
-        // only the fields of the kind are written; the template keeps the rest as they are
-        if (kind == 1) record.Damage = Damage = main;
-        else if (kind == 2) record.blockpercent = blockpercent = main;
-        else record.armor = armorpercent = main;
-        record.ItemType = ItemType;
-        record.Mana = Mana;
-        record.Health = Health;
+        if (kind == 1) Damage = main;
+        else if (kind == 2) blockpercent = main;
+        else armorpercent = main;
+        if (kind <= 2) (Critchance, Critfactor) = (firstReal, secondReal);
+        else (hpregen, manaregen) = (firstReal, secondReal);
+        itemprops = record;
+        Drop(template, kind, main, Mana, Health, firstReal, secondReal, ItemType, quality, ID, transform.position);
+    }
+
+    /// <summary>
+    /// Makes a world item of a kind (1 sword … 5 boots) with the given stats at the player's feet: the main stat
+    /// (damage, block or armor), mana, health, then crit chance and factor (sword, shield) or health and mana
+    /// regeneration (armor, helm, boots). For trying items out, and for scripts.
+    /// </summary>
+    public static SceneObject DropAtPlayer(int kind, int main, int health, int mana, float firstReal, float secondReal,
+                                           int quality = 0, string itemType = null)
+    {
+        var template = WorldItems.Template(kind);
+        var player = SceneObject.FindWithTag(PlayerFactory.Tag);
+        if (template == null || player == null)
+        {
+            Log.Line($"RandomAttributes: {(template == null ? $"no item kind {kind}" : "no player")}; nothing dropped");
+            return null;
+        }
+        itemType ??= ItemTierTable.Get(kind, Math.Clamp(quality, 0, ItemTierTable.TopTier)).ItemType;
+        var p = player.transform.position;
+        return Drop(template, kind, main, mana, health, firstReal, secondReal, itemType, quality, 0, new Vector3(p.X, p.Y, 0f));
+    }
+
+    /// <summary>Writes the fields of the kind into its template's record (the rest stay as they are) and places a copy.</summary>
+    static SceneObject Drop(SceneObject template, int kind, int main, int mana, int health, float firstReal, float secondReal,
+                            string itemType, int quality, int id, Vector3 at)
+    {
+        var record = template.GetComponent<ItemProperties>();
+        if (kind == 1) record.Damage = main;
+        else if (kind == 2) record.blockpercent = main;
+        else record.armor = main;
+        record.ItemType = itemType;
+        record.Mana = mana;
+        record.Health = health;
         if (kind <= 2)
         {
-            record.Critchance = Critchance = firstReal;
-            record.Critfactor = Critfactor = secondReal;
+            record.Critchance = firstReal;
+            record.Critfactor = secondReal;
         }
         else
         {
-            record.hpregen = hpregen = firstReal;
-            record.manaregen = manaregen = secondReal;
+            record.hpregen = firstReal;
+            record.manaregen = secondReal;
         }
         record.quality = quality;
-        record.ID = ID;
-        itemprops = record;
-
-        Instantiate(template, transform.position, 0f);
+        record.ID = id;
+        return SceneObject.Instantiate(template, at, 0f);
     }
 
     SceneObject TemplateOf(int kind) => kind switch

@@ -112,6 +112,17 @@ public static class PlayerFactory
 
             mover.joystick = hud.Joystick;
             player.AddComponent<Inventory>().SetSlots(hud.PotionSlots);
+            var equipment = player.AddComponent<ItemInventory>();
+            equipment.SetSlots(hud.EquipSlots?.Select(s => s.sceneObject).ToArray());
+            equipment.inventorycanvas = hud.InventoryPage;
+            if (hud.EquipSlots is { Length: 5 } slots)
+            {
+                mover.LoadSlotItem1 = slots[0];
+                mover.LoadSlotItem2 = slots[1];
+                mover.LoadSlotItem3 = slots[2];
+                mover.LoadSlotItem4 = slots[3];
+                mover.LoadSlotItem5 = slots[4];
+            }
 
             // last, so its velocity is the one the step uses; off until a developer switches it on
             player.AddComponent<PlayerController>().enabled = false;

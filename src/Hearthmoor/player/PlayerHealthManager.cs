@@ -86,11 +86,7 @@ public class PlayerHealthManager : Behaviour
         removeCritFactorButton?.AddListener(RemoveCritFactor);
 
         FloatingText.Prepare();
-        shieldHandler = ShieldPlayer;
     }
-
-    /// <summary>Made once, so binding the shield on every step allocates nothing.</summary>
-    Action shieldHandler;
 
     protected override void FixedUpdate()
     {
@@ -117,11 +113,17 @@ public class PlayerHealthManager : Behaviour
         ShowBar(healthSlider, playerMaxHealth, playerCurrentHealth);
         ShowBar(StaminaSlider, playerMaxStamina, playerCurrentStamina);
 
-        SetText(dmgtext, NumberText.Whole(PlayerDamage));
-        SetText(hptext, NumberText.Whole(playerMaxHealth));
-        SetText(manatext, NumberText.Whole(playerMaxStamina));
-        SetText(CCtext, NumberText.Real(critChance));
-        SetText(CFtext, NumberText.Real(critFactor));
+        var stats = (dmgtext, PlayerDamage, playerMaxHealth, playerMaxStamina, critChance, critFactor);
+        if (stats != statsShown)
+        {
+            // written only when a number changes: formatting them every step would make garbage every step
+            statsShown = stats;
+            SetText(dmgtext, NumberText.Whole(PlayerDamage));
+            SetText(hptext, NumberText.Whole(playerMaxHealth));
+            SetText(manatext, NumberText.Whole(playerMaxStamina));
+            SetText(CCtext, NumberText.Real(critChance));
+            SetText(CFtext, NumberText.Real(critFactor));
+        }
 
         if (playerCurrentHealth <= 0)
         {
@@ -138,8 +140,13 @@ public class PlayerHealthManager : Behaviour
         }
         if (shieldCounter < -ShieldCoolDown && SpellButton != null) SpellButton.interactable = true;
 
-        if (TestAnimated.spellButtonIsShield) SpellButton?.AddListener(shieldHandler);
+        if (TestAnimated.spellButtonIsShield) SpellButton?.AddListener(onShield ??= ShieldPlayer);
     }
+
+    /// <summary>The stats on the labels (and the label they went to: a new HUD gets them again).</summary>
+    [NonSerialized] (Label, int, int, int, float, float)? statsShown;
+    /// <summary>The shield handler, bound once rather than every step.</summary>
+    [NonSerialized] Action onShield;
 
     static void ShowBar(Slider bar, float max, float value)
     {
@@ -186,12 +193,15 @@ public class PlayerHealthManager : Behaviour
     public void GetXP(int exp)
     {
         playerXP = Prefs.GetInt(ProfileKeys.XP, 0) + exp;
-        if (playerXP >= xpLeft) lvlUp();
+        bool levelled = playerXP >= xpLeft;
+        if (levelled) lvlUp();
         totalenemiesKilled += 1;
         SkillPoints += 1;
         Prefs.SetInt(ProfileKeys.SkillPoints, SkillPoints);
         Prefs.SetInt(ProfileKeys.TotalEnemiesKilled, totalenemiesKilled);
         Prefs.SetInt(ProfileKeys.XP, playerXP);
+        // a level is worth keeping at once, not only when the run ends well
+        if (levelled) Prefs.Save();
         ShowBar(XpSLider, xpLeft, playerXP);
     }
 

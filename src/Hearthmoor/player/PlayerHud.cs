@@ -40,4 +40,7 @@ public sealed record PlayerHud
     public SceneObject DeathPanel { get; init; }
     /// <summary>The potion belt's slot objects, for the player's potion inventory.</summary>
     public SceneObject[] PotionSlots { get; init; }
+    /// <summary>The inventory page and its five equipment slots, slot 1 first.</summary>
+    public SceneObject InventoryPage { get; init; }
+    public LoadSlotItem[] EquipSlots { get; init; }
 }

@@ -12,6 +12,7 @@ public static class DungeonScene
     {
         var registry = new SceneObject("Rooms") { tag = "Rooms" };
         var manager = registry.AddComponent<RoomManager>();
+        registry.AddComponent<RoomSleep>();
         manager.startPoint = FloorPieces.StartMarker();
         manager.checkPoint = FloorPieces.CheckPoint();
         manager.portalToMain = FloorPieces.Portal();

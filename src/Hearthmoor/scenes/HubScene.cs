@@ -51,6 +51,7 @@ public static class HubScene
             music.volume = 0.5f;
             music.Play();
         }
+        Prefs.Save();
         Runtime.Current.scenes.Load(Name);
     }
 }

@@ -51,7 +51,7 @@ public sealed class TownLayout
         var path = Path.Combine(AppContext.BaseDirectory, "content", "rooms", "town.txt");
         try
         {
-            return Parse(File.ReadAllLines(path));
+            return Parse(SafeFile.ReadAllLines(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

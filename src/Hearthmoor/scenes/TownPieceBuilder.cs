@@ -10,7 +10,8 @@ namespace Hearthmoor;
 /// </summary>
 public static class TownPieceBuilder
 {
-    public const string MerchantName = "Oswin the Merchant";
+    public const string MerchantName = "Oswin the Merchant", SkillStallName = "Hall of Skills";
+    static readonly Color SkillStallTint = new(170, 196, 255);
     public const int StandingOrder = 0, NameplateOrder = 5;
 
     /// <summary>The area before the entrance's steps that its popup will answer.</summary>
@@ -37,7 +38,12 @@ public static class TownPieceBuilder
             var sr = o.GetComponent<SpriteRenderer>();
             if (kind.fps > 0 && sr != null) animation.Add(sr, kind.sprite, kind.fps, TownBuilder.Scatter(piece.x, piece.y) % 4);
             if (piece.kind == "entrance") EntranceTrigger(o);
-            if (piece.kind == "shopkeeper") Nameplate(o);
+            if (piece.kind == "shopkeeper")
+            {
+                Nameplate(o, MerchantName, 1.9f);
+                PotionShopBuilder.Attach(o);
+            }
+            if (piece.kind == "skill_stall") SkillStall(o);
         }
     }
 
@@ -46,6 +52,7 @@ public static class TownPieceBuilder
     {
         "entrance" => "DungeonEntry",
         "shop_stall" => "Shop",
+        "skill_stall" => "SkillShop",
         _ => kind,
     };
 
@@ -92,12 +99,25 @@ public static class TownPieceBuilder
         box.isTrigger = true;
     }
 
-    static void Nameplate(SceneObject merchant)
+    /// <summary>The trainer's stall: a blue awning over the same counter, and walking up to it opens the skill shop.</summary>
+    static void SkillStall(SceneObject stall)
     {
-        var plate = new SceneObject("Nameplate", merchant);
-        plate.transform.localPosition = new Vector3(0, 1.9f, 0);
+        stall.GetComponent<SpriteRenderer>().color = SkillStallTint;
+        Nameplate(stall, SkillStallName, 2.3f);
+        var counter = new SceneObject("SkillCounter", stall) { layer = GameLayers.Pickups };
+        counter.transform.localPosition = new Vector3(0, -0.5f, 0);
+        var box = counter.AddComponent<BoxCollider>();
+        box.size = new Vector2(2.4f, 0.8f);
+        box.isTrigger = true;
+        counter.AddComponent<SkillShopStall>();
+    }
+
+    static void Nameplate(SceneObject piece, string name, float height)
+    {
+        var plate = new SceneObject("Nameplate", piece);
+        plate.transform.localPosition = new Vector3(0, height, 0);
         var text = plate.AddComponent<WorldText>();
-        text.text = MerchantName;
+        text.text = name;
         text.fontSize = 0.4f;
         text.color = new Color(255, 232, 168);
         text.outlineColor = new Color(20, 16, 28);

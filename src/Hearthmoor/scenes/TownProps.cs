@@ -12,6 +12,7 @@ public static class TownProps
         ["house_a"] = new("house_a", 0, new(2.8f, 2.1f), new(0, 1.05f)),
         ["house_b"] = new("house_b", 0, new(2.8f, 2.1f), new(0, 1.05f)),
         ["shop_stall"] = new("shop_stall", 0, new(2.8f, 1.1f), new(0, 0.55f)),
+        ["skill_stall"] = new("shop_stall", 0, new(2.8f, 1.1f), new(0, 0.55f)),
         ["shopkeeper"] = new("shopkeeper_idle", 2, new(0.6f, 0.4f), new(0, 0.2f)),
         ["tree_oak"] = new("tree_oak", 0, new(0.7f, 0.5f), new(0, 0.3f)),
         ["tree_pine"] = new("tree_pine", 0, new(0.6f, 0.5f), new(0, 0.3f)),

@@ -62,6 +62,8 @@ public class ExitDungeon : Behaviour
         Prefs.SetInt(ProfileKeys.requiredKey, nokey);
         DungeonLevel = Prefs.GetInt(ProfileKeys.DungeonLevel, 0) + 1;
         Prefs.SetInt(ProfileKeys.DungeonLevel, DungeonLevel);
+        // a floor change is a checkpoint: the profile on disk holds the floor reached
+        Prefs.Save();
         Runtime.Current.scenes.Load(LevelToLoad);
         if (SceneRef.Alive(ThePopup)) ThePopup.SetActive(false);
     }

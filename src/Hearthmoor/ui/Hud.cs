@@ -6,22 +6,26 @@ namespace Hearthmoor;
 /// <summary>
 /// Builds the player's HUD canvas, kept across scene loads: health, mana and experience bars with the level,
 /// the stats and pause buttons, the stat panel, the joystick, the action buttons on the bottom right, the
-/// level-up popup and the death panel, plus the shield bubble the player wears. Objects are named so scripts
+/// level-up popup and the death panel, the bag button with the inventory page and its tooltips, plus the shield
+/// bubble the player wears. Objects are named so scripts
 /// can press them; the stat buttons bear the names of the fields they fill.
 /// </summary>
 public sealed class Hud
 {
     public const string CanvasName = "PlayerCanvas";
     public const int CanvasOrder = 10;
+    /// <summary>The button that opens and closes the inventory page.</summary>
+    public const string BagButtonName = "BagButton";
 
     SceneObject root;
     Joystick stick;
-    Button jump, attack, spell, special, stats, pause;
+    Button jump, attack, spell, special, stats, pause, bag;
     Slider health, mana, xp;
     Label healthText, manaText, xpText, levelText, pointsText;
     readonly Dictionary<string, Button> statButtons = new();
     readonly Dictionary<string, Label> statValues = new();
     SceneObject statPanel, levelUp, death, shield;
+    InventoryPageBuilder.Built equipment;
 
     /// <summary>Makes the HUD and returns the widgets the player binds.</summary>
     public static PlayerHud Build() => new Hud().Make();
@@ -39,6 +43,14 @@ public sealed class Hud
         LevelUpPopup();
         DeathPanel();
         Shield();
+        var opener = root.AddComponent<InventoryPage>();
+        equipment = InventoryPageBuilder.Build(opener.Close);
+        opener.page = equipment.page;
+        bag.AddListener(opener.Toggle);
+        var skills = root.AddComponent<SkillShopPage>();
+        skills.page = SkillShopBuilder.Build(skills.Close);
+        skills.page.KeepAcrossLoads();
+        skills.page.SetActive(false);
         Wire();
         return new PlayerHud
         {
@@ -69,6 +81,8 @@ public sealed class Hud
             ShieldObject = shield,
             DeathPanel = death,
             PotionSlots = PotionHud.Build(root),
+            InventoryPage = equipment.page,
+            EquipSlots = equipment.slots,
         };
     }
 
@@ -114,8 +128,11 @@ public sealed class Hud
     {
         pause = SquareButton(root, "PauseButton", Ui.TopRight, new Vector2(-12, -12), 72, "icon_pause");
         stats = SquareButton(root, "StatsButton", Ui.TopRight, new Vector2(-96, -12), 72, "icon_stats");
+        // left of the dungeon's map button
+        bag = SquareButton(root, BagButtonName, Ui.TopRight, new Vector2(-264, -12), 72, "icon_bag");
         HudArt.KeyBadge(pause.sceneObject, "Esc");
         HudArt.KeyBadge(stats.sceneObject, "C");
+        HudArt.KeyBadge(bag.sceneObject, "I");
     }
 
     /// <summary>A wooden button with an icon that sinks with the pressed face.</summary>
@@ -236,6 +253,7 @@ public sealed class Hud
         keys.SpecialButton = special;
         keys.statsButton = stats;
         keys.pauseButton = pause;
+        keys.bagButton = bag;
         var icons = root.AddComponent<ActionIcons>();
         icons.spellIcon = spell.sceneObject.FindChild("Icon")?.GetComponent<Image>();
         icons.specialIcon = special.sceneObject.FindChild("Icon")?.GetComponent<Image>();

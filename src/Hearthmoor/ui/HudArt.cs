@@ -62,6 +62,19 @@ public static class HudArt
         return button;
     }
 
+    /// <summary>A wooden button with a caption in the given colour that sinks with the pressed face.</summary>
+    public static Button CaptionButton(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
+                                       string caption, Color text, float fontSize = 20)
+    {
+        var button = WoodButton(parent, name, anchor, position, size, caption);
+        var label = button.GetComponentInChildren<Label>(true);
+        label.color = text;
+        label.fontSize = fontSize;
+        label.effectColor = Ink.WithAlpha(0.86f);
+        SinkWhenPressed(button, label.uiRect);
+        return button;
+    }
+
     /// <summary>Swaps a wooden button's face for the pressed one while held and sinks its content with it.</summary>
     public static void SinkWhenPressed(Button button, UiRect content, float borderScale = Scale)
     {

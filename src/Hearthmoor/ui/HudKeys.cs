@@ -8,7 +8,7 @@ namespace Hearthmoor;
 /// </summary>
 public sealed class HudKeys : Behaviour
 {
-    public Button jumpButton, SpellButton, SpecialButton, statsButton, pauseButton;
+    public Button jumpButton, SpellButton, SpecialButton, statsButton, pauseButton, bagButton;
 
     protected override void Update()
     {
@@ -17,6 +17,7 @@ public sealed class HudKeys : Behaviour
         Tap(SpecialButton, GameActions.Special);
         Tap(statsButton, GameActions.Stats);
         Tap(pauseButton, GameActions.Pause);
+        Tap(bagButton, GameActions.Inventory);
     }
 
     static void Tap(Button button, string action)

@@ -35,6 +35,7 @@ public class LoadNewArea : Behaviour
     public void LoadDungeon()
     {
         DungeonPopup?.SetActive(false);
+        Prefs.Save();
         Runtime.Current.scenes.Load(LevelToLoad);
     }
 

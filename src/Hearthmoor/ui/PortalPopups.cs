@@ -87,13 +87,6 @@ public static class PortalPopups
         Choice(row, no, Ui.Right, "No", HudArt.Cream);
     }
 
-    static void Choice(SceneObject row, string name, Vector2 side, string caption, Color text)
-    {
-        var button = HudArt.WoodButton(row, name, side, Vector2.Zero, new Vector2(150, 56), caption);
-        var label = button.GetComponentInChildren<Label>(true);
-        label.color = text;
-        label.fontSize = 30;
-        label.effectColor = HudArt.Ink.WithAlpha(0.86f);
-        HudArt.SinkWhenPressed(button, label.uiRect);
-    }
+    static void Choice(SceneObject row, string name, Vector2 side, string caption, Color text) =>
+        HudArt.CaptionButton(row, name, side, Vector2.Zero, new Vector2(150, 56), caption, text, 30);
 }

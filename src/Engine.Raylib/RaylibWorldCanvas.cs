@@ -5,13 +5,10 @@ using Raylib_cs;
 namespace Engine;
 
 /// <summary>The world draw pass's painter on the GPU. Texts are kept as UTF-8 so drawing them allocates nothing.</summary>
-internal sealed class RaylibWorldCanvas : IWorldCanvas
+public sealed class RaylibWorldCanvas : IWorldCanvas
 {
     const int MaxCachedTexts = 512;
     readonly Dictionary<string, byte[]> utf8 = new(StringComparer.Ordinal);
-
-    /// <summary>Sends what is batched to the screen, so a screenshot or the next pass sees the world.</summary>
-    public static void Flush() => Rlgl.DrawRenderBatchActive();
 
     public void Clear(Color colour) => Raylib.ClearBackground(colour.ToRaylib());
 

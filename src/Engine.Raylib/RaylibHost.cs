@@ -18,7 +18,9 @@ public sealed class RaylibHost : Host
         (PadButton.DpadLeft, GamepadButton.LeftFaceLeft), (PadButton.DpadRight, GamepadButton.LeftFaceRight),
     };
 
-    readonly List<IDrawPass> passes;
+    readonly IDrawPass[] passes;
+    readonly RaylibWorldCanvas worldCanvas = new();
+    readonly RaylibUiCanvas uiCanvas = new();
     readonly Raylib_cs.Color background = new(12, 10, 16, 255);
     int appliedFrameRate = -1;
 
@@ -30,7 +32,15 @@ public sealed class RaylibHost : Host
         Raylib.InitWindow(width, height, title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
-        passes = drawPasses.ToList();
+        passes = drawPasses.ToArray();
+    }
+
+    /// <summary>The game's window at 1280 x 720, with sound when the machine has it.</summary>
+    public static Host Open(GameDefinition game, string dataFolder, Action<string> logSink)
+    {
+        var window = new RaylibHost(game.Title, 1280, 720, game.DrawPasses());
+        window.Attach(new Runtime(OpenAudio(), dataFolder, game.ProductName, logSink));
+        return window;
     }
 
     public static IAudioDevice OpenAudio()
@@ -60,8 +70,13 @@ public sealed class RaylibHost : Host
     void DrawAll()
     {
         Raylib.ClearBackground(background);
-        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        foreach (var p in passes) p.Draw(Runtime, w, h);
+        var target = new DrawTarget(worldCanvas, uiCanvas, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        foreach (var p in passes)
+        {
+            p.Draw(Runtime, target);
+            // send what is batched to the screen, so a screenshot or the next pass sees it
+            Rlgl.DrawRenderBatchActive();
+        }
     }
 
     void ReadInput(InputState s)
