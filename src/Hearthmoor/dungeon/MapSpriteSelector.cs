@@ -102,5 +102,6 @@ public class MapSpriteSelector : Behaviour
         var room = Instantiate(template, transform.position);
         EnemyPlacement.Populate(room);
         LootPlacement.Populate(room);
+        HookPlacement.Populate(room);
     }
 }

@@ -63,9 +63,17 @@ public class HookCollider : Behaviour
         Catch(collision.sceneObject);
     }
 
+    /// <summary>A head leaving a post's reach (one shot from beside the post) does not catch it.</summary>
+    bool FlyingAway(SceneObject other)
+    {
+        if (other.layer != GameLayers.HookReach || body == null) return false;
+        var toward = other.transform.position2D - transform.position2D;
+        return Vector2.Dot(body.velocity, toward) <= 0;
+    }
+
     void Catch(SceneObject other)
     {
-        if (held != null) return;
+        if (held != null || FlyingAway(other)) return;
         mypos = transform.position;
         bool holds = other.CompareTag(grapplingHook.HookableTag) || other.CompareTag("Rooms") || other.layer == GameLayers.Walls;
         if (!holds && !other.CompareTag("Enemy")) return;

@@ -16,6 +16,9 @@ public static class SpellTemplates
     const float MagnetField = 3f, MagnetLife = 6f;
     const float RingRadius = 1.1f;
     const float HookRadius = 0.2f;
+    /// <summary>How near a hook post the head catches it: near enough that the pull, cut off when the head's
+    /// second is up, still carries the player over a pit three cells wide.</summary>
+    const float PostReach = 2.5f;
     const float FlailRadius = 0.35f, FlailSwing = 2.5f, MineRadius = 0.4f, MineLife = 4f;
     static readonly Vector2 PostSize = new(0.7f, 0.5f);
     /// <summary>The post's foot: the solid part sits at the bottom of its picture.</summary>
@@ -139,6 +142,7 @@ public static class SpellTemplates
     static SceneObject MakeHookHead(SceneObject root)
     {
         var o = Body("HookHead", root, BodyKind.Dynamic, HookRadius);
+        o.layer = GameLayers.Hook;
         Look(o, "hook_head");
         o.AddComponent<HookCollider>();
         return o;
@@ -174,7 +178,7 @@ public static class SpellTemplates
         return o;
     }
 
-    /// <summary>A post the hook catches on: it stands in the way like a pillar.</summary>
+    /// <summary>A post the hook catches on: it stands in the way like a pillar, and the head catches it from a reach round it.</summary>
     static SceneObject MakePost(SceneObject root)
     {
         var o = new SceneObject("HookPost", root) { tag = grapplingHook.HookableTag };
@@ -183,6 +187,11 @@ public static class SpellTemplates
         var foot = o.AddComponent<BoxCollider>();
         foot.size = PostSize;
         foot.offset = PostFoot;
+        // the reach is a hook post too: what the head catches there draws the player to the post's middle
+        var reach = new SceneObject("HookReach", o) { tag = grapplingHook.HookableTag, layer = GameLayers.HookReach };
+        var area = reach.AddComponent<CircleCollider>();
+        area.radius = PostReach;
+        area.isTrigger = true;
         return o;
     }
 }
