@@ -227,9 +227,12 @@ public class grapplingHook : Behaviour
         {
             // the shot stays fired while the pull lasts
             disableArrowTime = 1;
+            // on the jump layer from this very step: the controller would only switch it on its next step, and a
+            // pull that starts at a pit's lip must not touch the pit before then
+            TestAnimated.ignoreGravityCounter = FloatWhileDrawn;
+            sceneObject.layer = GameLayers.Jumping;
             thisTransform.position = Toward(me, it);
             SetLine(thisTransform.position, it);
-            TestAnimated.ignoreGravityCounter = FloatWhileDrawn;
         }
         else if (caught.CompareTag("Enemy"))
         {
