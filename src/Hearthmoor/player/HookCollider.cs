@@ -82,6 +82,7 @@ public class HookCollider : Behaviour
         if (grapplingHook != null) grapplingHook.colliderHook = other;
         if (!holds) return;
         if (body != null) body.velocity = Vector2.Zero;
-        transform.position = mypos;
+        // caught in a post's reach, the head takes hold of the post itself
+        transform.position = other.layer == GameLayers.HookReach ? other.transform.position : mypos;
     }
 }
