@@ -265,4 +265,22 @@ public class SpellTests
         Assert.Equal(0, lost % 90);
         Assert.False(rig.controller.MorningStar.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(false, 10)]
+    [InlineData(true, 25)]
+    public void The_burning_ring_hits_one_touching_enemy_a_second_between_them_all(bool third, int hit)
+    {
+        EnemyHealthManager a = null, b = null;
+        using var rig = Rig(scene: () => (a, b) = (Enemy(0.9f, 0), Enemy(-0.9f, 0)));
+        SkillsUnlockable.ShieldSkilllevel2 = true;
+        SkillsUnlockable.ShieldSkilllevel3 = third;
+        Choose(rig, "Shield");
+
+        rig.hud.SpellButton.Press();
+        rig.Steps(175);
+
+        // 3.5 s of touching: three hits of a fifth (or half) of 50, shared by the two
+        Assert.Equal(3 * hit, 2000 - a.enemyCurrentHealth - b.enemyCurrentHealth);
+    }
 }
