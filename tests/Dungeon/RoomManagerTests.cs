@@ -64,7 +64,7 @@ public class RoomManagerTests
             for (int i = 0; i < 4; i++)
             {
                 var room = new SceneObject("room" + i);
-                new SceneObject("CenterPoint", room);
+                _ = new SceneObject("CenterPoint", room);
                 manager.rooms.Add(room);
             }
         });

@@ -173,7 +173,7 @@ public class LifecycleTests
     [Fact]
     public void Delayed_destroy_uses_game_time()
     {
-        using var w = new TestWorld(() => new SceneObject("doomed"));
+        using var w = new TestWorld(() => _ = new SceneObject("doomed"));
         SceneObject.Destroy(SceneObject.Find("doomed"), 0.5f);
         w.Seconds(0.45f);
         Assert.NotNull(SceneObject.Find("doomed"));

@@ -16,14 +16,14 @@ public class PhysicsTests
         protected override void OnTriggerEnter(Collider other) => Note("TriggerEnter", other);
         protected override void OnTriggerStay(Collider other) => Note("TriggerStay", other);
         protected override void OnTriggerExit(Collider other) => Note("TriggerExit", other);
-        protected override void OnCollisionEnter(Collision c)
+        protected override void OnCollisionEnter(Collision collision)
         {
-            if (firstCollision == null) otherBoundsAtFirstCollision = c.collider.bounds;
-            firstCollision ??= c;
-            Note("CollisionEnter", c.collider);
+            if (firstCollision == null) otherBoundsAtFirstCollision = collision.collider.bounds;
+            firstCollision ??= collision;
+            Note("CollisionEnter", collision.collider);
         }
-        protected override void OnCollisionStay(Collision c) => Note("CollisionStay", c.collider);
-        protected override void OnCollisionExit(Collision c) => Note("CollisionExit", c.collider);
+        protected override void OnCollisionStay(Collision collision) => Note("CollisionStay", collision.collider);
+        protected override void OnCollisionExit(Collision collision) => Note("CollisionExit", collision.collider);
 
         /// <summary>The messages with repeats run together: "TriggerEnter TriggerStay TriggerExit".</summary>
         public string Sequence()
@@ -242,7 +242,7 @@ public class PhysicsTests
     [InlineData(0f, 1f, 1 << 9, true, null, 0f, "")]
     [InlineData(10f, -1f, ~0, true, "walls", 3f, "walls crate mist")]
     public void A_raycast_honours_the_mask_and_returns_the_nearest_hit(float fromX, float dirX, int mask, bool triggers,
-                                                                      string expected, float distance, string all)
+                                                                      string? expected, float distance, string all)
     {
         using var w = new TestWorld(() =>
         {

@@ -8,14 +8,14 @@ public sealed class RunOptions
     public bool Headless;
     public float FrameRate = 144f;
     public int? Seed;
-    public string DataDir;
-    public string WorkDir;
-    public string Scene;
+    public string? DataDir;
+    public string? WorkDir;
+    public string? Scene;
     public int? Frames;
-    public string Script;
-    public string Screenshot;
+    public string? Script;
+    public string? Screenshot;
     public bool Bench;
-    public string BenchFilter;
+    public string? BenchFilter;
 
     public const string Usage =
         "options: --headless  --frame-rate N  --seed N  --data-dir DIR  --work-dir DIR  --scene NAME  --frames N\n" +

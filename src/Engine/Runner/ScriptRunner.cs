@@ -180,7 +180,7 @@ public sealed class ScriptRunner
     SceneObject Player(int line) =>
         rt.FindByTag(playerTag) ?? throw new ScriptException(line, $"no active object tagged {playerTag}");
 
-    SceneObject FindWhat(string what) =>
+    SceneObject? FindWhat(string what) =>
         rt.FindByTag(what) ?? rt.FindByName(what) ?? rt.ActiveComponentsNamed(what).FirstOrDefault()?.sceneObject;
 
     void Pref(string[] w, int n)

@@ -56,7 +56,7 @@ public static class ProfileKeys
 
     public static readonly IReadOnlyList<Key> All = Build();
 
-    static IReadOnlyList<Key> Build()
+    static List<Key> Build()
     {
         var t = new List<Key>
         {
