@@ -114,9 +114,9 @@ public static class PotionShopBuilder
     {
         const float width = 174;
         var place = Ui.Rect(column, caption + "Choice", Ui.TopLeft, new Vector2(4 + half * width, -48 - 4 * RowHeight - 4), new Vector2(width, RowHeight)).sceneObject;
-        HudArt.Icon(place, sprite, 40).uiRect.anchoredPosition = new Vector2(-width / 2 + 26, 0);
-        HudArt.Caption(place, "Name", Ui.Left, new Vector2(46, 0), new Vector2(52, 30), caption, 20, HorizontalAlign.Left);
-        return Wood(place, name, Ui.Right, new Vector2(-4, 0), new Vector2(84, 44), SpellSelectButtons.Use, HudArt.Cream);
+        HudArt.Icon(place, sprite, 32).uiRect.anchoredPosition = new Vector2(-width / 2 + 22, 0);
+        HudArt.Caption(place, "Name", Ui.Left, new Vector2(40, 0), new Vector2(50, 30), caption, 20, HorizontalAlign.Left);
+        return Wood(place, name, Ui.Right, new Vector2(-2, 0), new Vector2(80, 44), SpellSelectButtons.Use, HudArt.Cream);
     }
 
     /// <summary>A line of a column: the picture and the name; the price and the buttons go on its right.</summary>
