@@ -283,4 +283,28 @@ public class SpellTests
         // 3.5 s of touching: three hits of a fifth (or half) of 50, shared by the two
         Assert.Equal(3 * hit, 2000 - a.enemyCurrentHealth - b.enemyCurrentHealth);
     }
+
+    [Fact]
+    public void The_magnet_draws_loot_in_its_field_and_leaves_chests_where_they_are()
+    {
+        SceneObject coin = null, far = null, chest = null;
+        using var rig = Rig(scene: () =>
+        {
+            coin = SceneObject.Instantiate(PickupTemplates.GoldCoin, new Vector3(7.5f, 0, 0), 0f);
+            far = SceneObject.Instantiate(PickupTemplates.GoldCoin, new Vector3(5, 4, 0), 0f);
+            chest = SceneObject.Instantiate(PickupTemplates.LootChest, new Vector3(5, -2, 0), 0f);
+        });
+        Choose(rig, "Magnet");
+        rig.hud.SpellButton.Press();
+        rig.controller.magnet.transform.position = new Vector3(5, 0, 0);
+
+        rig.Steps(25);
+        Assert.InRange(coin.transform.position.X, 5.2f, 6.5f);
+        Assert.Equal(new Vector3(5, 4, 0), far.transform.position);
+        Assert.Equal(new Vector3(5, -2, 0), chest.transform.position);
+
+        // it rests on the magnet, not through it
+        rig.Steps(50);
+        Assert.Equal(5.25f, coin.transform.position.X, 2);
+    }
 }
