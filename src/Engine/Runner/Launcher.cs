@@ -47,6 +47,12 @@ public static class Launcher
             if (options.WorkDir != null) rt.application.workingDirectory = Path.GetFullPath(options.WorkDir);
             if (options.Seed is { } seed) rt.random.Seed(seed);
             game.Setup(rt);
+            if (options.ListTemplates)
+            {
+                // the names a script's spawn takes; nothing is loaded or written
+                foreach (var name in rt.templates.Names.Order(StringComparer.Ordinal)) stdout.WriteLine(name);
+                return Ok;
+            }
             string first = options.Scene ?? game.FirstScene;
             if (rt.scenes.IndexOf(first) < 0)
             {

@@ -30,6 +30,8 @@ public static class TownProps
         // the grappling hook's post; its footprint comes with the post itself
         ["hook_post"] = new("hook_post", 0, None, None),
         ["entrance"] = new("dungeon_entrance", 0, new(2.8f, 1.9f), new(0, 0.95f)),
+        ["catacomb_portal"] = new("portal", 8, None, None),
+        ["waves_portal"] = new("portal", 8, None, None),
         ["start"] = new(null, 0, None, None),
     };
 }
