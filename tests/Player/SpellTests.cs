@@ -307,4 +307,22 @@ public class SpellTests
         rig.Steps(50);
         Assert.Equal(5.25f, coin.transform.position.X, 2);
     }
+
+    [Fact]
+    public void A_bomb_that_touches_an_enemy_rides_with_it_until_just_before_the_blast()
+    {
+        EnemyHealthManager enemy = null;
+        using var rig = Rig(scene: () => enemy = Enemy(0, 0.9f));
+        var enemyBody = enemy.GetComponent<RigidBody>();
+        enemyBody.bodyType = BodyKind.Kinematic;
+        enemyBody.velocity = new Vector2(2, 0);
+
+        rig.controller.Bomb(0, 0);
+        var bomb = rig.controller.bomb.GetComponent<RigidBody>();
+        rig.Steps(55);
+        Assert.Equal(new Vector2(2, 0), bomb.velocity);
+
+        rig.Steps(7);
+        Assert.Equal(Vector2.Zero, bomb.velocity);
+    }
 }
