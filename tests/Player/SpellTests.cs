@@ -325,4 +325,23 @@ public class SpellTests
         rig.Steps(7);
         Assert.Equal(Vector2.Zero, bomb.velocity);
     }
+
+    // a thrown bomb holds the player still for the throw's 0.3 s, a hook shot for 0.2 s
+    [Theory]
+    [InlineData("Bomb", 0.3f)]
+    [InlineData("Hook", 0.2f)]
+    public void A_throw_holds_the_player_still_for_a_moment(string choice, float still)
+    {
+        using var rig = Rig();
+        Choose(rig, choice);
+        Face(rig, Vector2.UnitX);
+        var from = rig.At;
+
+        (choice == "Hook" ? rig.hud.SpecialButton : rig.hud.SpellButton).Press();
+        rig.Hold(-Vector2.UnitY, still - 0.04f);
+        Assert.Equal(from.Y, rig.At.Y, 3);
+
+        rig.Hold(-Vector2.UnitY, 0.2f);
+        Assert.True(rig.At.Y < from.Y - 0.5f, $"still at {rig.At.Y}");
+    }
 }
