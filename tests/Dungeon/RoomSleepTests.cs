@@ -45,7 +45,7 @@ public class RoomSleepTests
     [Fact]
     public void A_sleeping_room_keeps_its_enemies_still_and_spawns_nothing_while_an_awake_one_goes_on()
     {
-        SceneObject farSheep = null, nearSheep = null;
+        SceneObject farSheep = null!, nearSheep = null!; // set by the scene build
         using var row = new Row(0, r =>
         {
             nearSheep = r.Put(EnemyKind.ElderSheepman, 1);
@@ -62,13 +62,13 @@ public class RoomSleepTests
         Assert.NotEqual(nearAt, nearSheep.transform.position);
         // the near spawner's fantom, in the near spawner's room
         Assert.Equal(1, row.Fantoms);
-        Assert.Same(row.rooms[1], SceneObject.FindFirstOfType<FantomMovements>().sceneObject.Parent);
+        Assert.Same(row.rooms[1], SceneObject.FindFirstOfType<FantomMovements>()!.sceneObject.Parent);
     }
 
     [Fact]
     public void A_room_wakes_when_the_hero_comes_within_one_room_and_the_one_left_behind_sleeps()
     {
-        SceneObject sheep = null;
+        SceneObject sheep = null!; // set by the scene build
         using var row = new Row(0, r => sheep = r.Put(EnemyKind.ElderSheepman, 3));
         row.HeroTo(1);
         Assert.True(row.rooms[3].asleepInHierarchy);
@@ -100,7 +100,7 @@ public class RoomSleepTests
     [Fact]
     public void An_enemy_that_left_its_room_belongs_to_the_room_it_stands_in()
     {
-        SceneObject stray = null;
+        SceneObject stray = null!; // set by the scene build
         // made by room 2, standing in room 1
         using var row = new Row(1, r => stray = r.Put(EnemyKind.ElderSheepman, 2, -RoomSleep.CellSize));
         row.HeroTo(0);

@@ -9,7 +9,7 @@ public static class ProfileKeys
     public enum KeyType { Int, Float, Text }
 
     /// <summary>One profile key: its name, type, new-game value and whether a save slot carries it.</summary>
-    public sealed record Key(string Name, KeyType Type, object NewGame, bool InSlot);
+    public sealed record Key(string Name, KeyType Type, object? NewGame, bool InSlot);
 
     // core stats
     public const string PlayerDamage = "PlayerDamage";
@@ -120,5 +120,5 @@ public static class ProfileKeys
         return t;
     }
 
-    public static Key Find(string name) => All.FirstOrDefault(k => k.Name == name);
+    public static Key? Find(string name) => All.FirstOrDefault(k => k.Name == name);
 }
