@@ -18,6 +18,7 @@ public class ScriptedRulesTests
     [InlineData("spells/spell-button.txt")]
     [InlineData("spells/hook-yard.txt")]
     [InlineData("spells/flail.txt")]
+    [InlineData("spells/enemies.txt")]
     public void The_script_holds(string script)
     {
         var run = GameRun.Script(script);
