@@ -14,6 +14,7 @@ public class GameTemplatesTests
         {
             "GoldCoin", "Key", "HealthPotion", "StaminaPotion", "RejuvenationPotion", "HealthPotionButton",
             "StaminaPotionButton", "RejuvenationPotionButton", "LootChest", "KeyChest", "Arrow", "SwordBolt",
+            "Bomb", "TurretBullet", "Turret", "Magnet", "BurningRing", "HookHead", "LandMine", "FlailHead", "HookPost",
             "DeathPuff", "HitSpark", "SwordItem", "ShieldItem", "ArmorItem", "HelmItem", "BootsItem",
             "Fantom", "FlameMob", "ElderSheepman", "FantomSpawner", "LaserGhost", "Worm", "TrailPiece",
             "Boss", "FireTorch", "DartPillar", "Spikes", "MovingPlatform", "Fireball", "TrapArrow", "WormSpit", "BossShot",

@@ -15,6 +15,10 @@ public class ScriptedRulesTests
     [InlineData("items/potion-shop.txt")]
     [InlineData("items/skill-shop.txt")]
     [InlineData("input/inventory-key.txt")]
+    [InlineData("spells/spell-button.txt")]
+    [InlineData("spells/hook-yard.txt")]
+    [InlineData("spells/flail.txt")]
+    [InlineData("spells/enemies.txt")]
     public void The_script_holds(string script)
     {
         var run = GameRun.Script(script);

@@ -103,5 +103,6 @@ public class MapSpriteSelector : Behaviour
         EnemyPlacement.Populate(room);
         HazardPlacement.Populate(room);
         LootPlacement.Populate(room);
+        HookPlacement.Populate(room);
     }
 }

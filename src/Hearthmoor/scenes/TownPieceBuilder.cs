@@ -5,8 +5,9 @@ namespace Hearthmoor;
 
 /// <summary>
 /// Puts the town's standing pieces in place, feet on the bottom middle of their cell, sorted by depth with the
-/// player: houses, trees and props with solid footprints, the merchant with his nameplate, the checkpoint, and
-/// the dungeon entrance with the empty trigger "DungeonEntrance" in front of its steps.
+/// player: houses, trees and props with solid footprints, the merchant with his nameplate, the checkpoint, the
+/// grappling hook's posts by the practice yard's wide pit, and the dungeon entrance with the empty trigger
+/// "DungeonEntrance" in front of its steps.
 /// </summary>
 public static class TownPieceBuilder
 {
@@ -21,6 +22,9 @@ public static class TownPieceBuilder
 
     /// <summary>The area before the entrance's steps that its popup will answer.</summary>
     static readonly Vector2 EntranceTriggerSize = new(1.8f, 0.8f);
+
+    /// <summary>From a cell's bottom middle to its centre, where a post stands as it does on a dungeon floor's hook mark.</summary>
+    static readonly Vector3 CellMiddle = new(0, 0.5f, 0);
 
     public static void Build(SceneObject town, TownLayout layout, FrameLoops animation)
     {
@@ -38,6 +42,7 @@ public static class TownPieceBuilder
             var o = piece.kind switch
             {
                 "checkpoint" => CheckPoint(holder, feet),
+                "hook_post" => SceneObject.Instantiate(SpellTemplates.Get(SpellTemplates.HookPost), feet + CellMiddle, 0f, holder),
                 "catacomb_portal" => CatacombPortal(holder, feet),
                 "waves_portal" => WavesPortal(holder, feet),
                 _ => Standing(holder, ObjectName(piece.kind), kind, feet),
