@@ -23,10 +23,10 @@ sealed class QuietNativeOutput : IDisposable
             saved = dup(StandardError);
             if (saved >= 0 && dup2(nowhere, StandardError) < 0)
             {
-                close(saved);
+                _ = close(saved);
                 saved = -1;
             }
-            close(nowhere);
+            _ = close(nowhere);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { saved = -1; }
     }
@@ -35,13 +35,14 @@ sealed class QuietNativeOutput : IDisposable
     {
         if (saved >= 0)
         {
-            dup2(saved, StandardError);
-            close(saved);
+            // nothing more to do if standard error cannot be put back
+            _ = dup2(saved, StandardError);
+            _ = close(saved);
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
     }
 
-    [DllImport("libc", SetLastError = true)] static extern int open(string path, int flags);
+    [DllImport("libc", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false)] static extern int open([MarshalAs(UnmanagedType.LPStr)] string path, int flags);
     [DllImport("libc", SetLastError = true)] static extern int dup(int fd);
     [DllImport("libc", SetLastError = true)] static extern int dup2(int fd, int fd2);
     [DllImport("libc", SetLastError = true)] static extern int close(int fd);

@@ -22,7 +22,7 @@ public class MinimapTests
         Assert.False(map.floorPanel.activeInHierarchy);
         Assert.InRange(map.roomsShown, 1, Minimap.WindowCells * Minimap.WindowCells);
 
-        FlowRig.Step(w, SceneObject.FindFirstOfType<ChestTrigger>().transform.position);
+        FlowRig.Step(w, SceneObject.FindFirstOfType<ChestTrigger>()!.transform.position);
         w.Frames(2);
         Assert.True(map.corner.keyIcon.enabled);
         Assert.True(map.corner.playerIcon.enabled);
@@ -45,12 +45,12 @@ public class MinimapTests
     [Fact]
     public void The_whole_map_of_a_deep_floor_fits_its_panel()
     {
-        using var w = FlowRig.Start(dungeonLevel: 30);
+        using var w = FlowRig.Start(dungeonLevel: 31);
         FlowRig.EnterDungeon(w);
         var map = SceneObject.FindFirstOfType<Minimap>();
         map.Toggle();
         w.Frames(2);
-        Assert.Equal(34, map.floorRoomsShown);
+        Assert.Equal(35, map.floorRoomsShown);
         var fieldObject = map.floorPanel.FindChild("Field");
         var field = fieldObject.GetComponent<UiRect>().rect;
         foreach (var image in fieldObject.GetComponentsInChildren<Image>())

@@ -10,7 +10,7 @@ public static class SpriteOutlines
 {
     sealed class Made { public readonly Dictionary<Sprite, Sprite> outlines = new(); }
 
-    public static Sprite Of(Sprite sprite)
+    public static Sprite? Of(Sprite? sprite)
     {
         if (sprite == null) return null;
         var made = Runtime.Current.State<Made>().outlines;

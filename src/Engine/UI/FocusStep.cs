@@ -19,7 +19,7 @@ public static class FocusStep
     {
         var dir = Vector2.Normalize(direction);
         var at = Centre(from);
-        Button best = null, round = null;
+        Button? best = null, round = null;
         float bestScore = float.MaxValue, roundScore = float.MaxValue;
         foreach (var b in buttons)
         {

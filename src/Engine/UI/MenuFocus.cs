@@ -13,14 +13,14 @@ public sealed class MenuFocus : Behaviour
     /// <summary>The arrows move the focus and the player stands still; a notice that is only confirmed (false) leaves them to the player.</summary>
     public bool takesMovement = true;
     /// <summary>The button the focus starts on (a window's close button may come first in the hierarchy); the first there when null.</summary>
-    public Button first;
+    public Button? first;
     [NonSerialized] readonly List<Button> buttons = new();
-    [NonSerialized] Button focused;
+    [NonSerialized] Button? focused;
     [NonSerialized] int gatheredFrame = -1;
     [NonSerialized] long liveSince;
 
     /// <summary>The button in focus: the one moved to, or the one to start on while that one is gone or greyed out; null without buttons.</summary>
-    public Button Focused
+    public Button? Focused
     {
         get
         {

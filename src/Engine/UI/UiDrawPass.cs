@@ -112,7 +112,7 @@ public sealed class UiDrawPass : IDrawPass
     /// <summary>A bright frame round the button with the menu's focus, a dark rim outside it so it reads on any ground.</summary>
     static void DrawFocus(Button button, in Frame frame, float alpha)
     {
-        var box = frame.ToWindow(button.uiRect.rect);
+        var box = frame.ToWindow(button.uiRect!.rect); // a button is made with its rect
         float t = MathF.Max(2f, MathF.Round(3f * frame.scale)), gap = MathF.Round(2f * frame.scale);
         var inner = new WindowRect(box.x - gap - t, box.y - gap - t, box.width + 2 * (gap + t), box.height + 2 * (gap + t));
         var outer = new WindowRect(inner.x - 1, inner.y - 1, inner.width + 2, inner.height + 2);

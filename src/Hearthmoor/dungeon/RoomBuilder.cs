@@ -19,13 +19,14 @@ public static class RoomBuilder
     /// <summary>
     /// Builds the room under the parent (a template holder keeps it asleep), in the look of its depth band: a cast
     /// over the stone so the torches read warm against it, a darker one for the floor in the lee of a wall (light
-    /// comes from the top left), deep water that does not outshine the stone, and the band's stones and decor.
+    /// comes from the top left), deep water that does not outshine the stone, and the band's stones and decor; solid
+    /// rock is no room to register.
     /// </summary>
-    public static SceneObject Build(RoomFile file, SceneObject parent, DepthBand band = null)
+    public static SceneObject Build(RoomFile file, SceneObject parent, DepthBand? band = null, bool register = true)
     {
         band ??= DepthBand.Bands[0];
         var room = new SceneObject(file.name, parent);
-        room.AddComponent<AddRoom>();
+        if (register) room.AddComponent<AddRoom>();
         room.AddComponent<RoomLayout>().Fill(file);
         new SceneObject("CenterPoint", room).tag = "CenterPoint";
         var corner = new Vector3(-file.width / 2f, -file.height / 2f, 0);

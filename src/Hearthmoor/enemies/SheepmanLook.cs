@@ -12,14 +12,14 @@ namespace Hearthmoor;
 public class SheepmanLook : Behaviour
 {
     /// <summary>The pale copy and the rim, children of the sheepman, off unless he winds up.</summary>
-    public SpriteRenderer glow, rim;
+    public SpriteRenderer? glow, rim;
     public float shake = 1f / 16f;
 
     static readonly Color GlowTint = new(255, 236, 214), RimTint = new(255, 168, 60);
 
-    [NonSerialized] ElderSheepmenMovements mover;
-    [NonSerialized] Animator animator;
-    [NonSerialized] SpriteRenderer sprite;
+    [NonSerialized] ElderSheepmenMovements? mover;
+    [NonSerialized] Animator? animator;
+    [NonSerialized] SpriteRenderer? sprite;
 
     /// <summary>Gives a sheepman his wind-up glow: two child renderers just in front of him.</summary>
     public static void Build(SceneObject sheepman)

@@ -5,7 +5,7 @@ namespace Hearthmoor;
 
 /// <summary>
 /// Builds the player object: body, collider, sprite, animator, the sword's hit-box, the pools of arrows and sword
-/// bolts and the player's behaviours, bound to the HUD widgets given. Only the first player made in a run stays;
+/// bolts, the spells and specials, and the player's behaviours, bound to the HUD widgets given. Only the first player made in a run stays;
 /// later copies remove themselves.
 /// </summary>
 public static class PlayerFactory
@@ -79,6 +79,7 @@ public static class PlayerFactory
             controller.waitTime = ShotSeconds;
             controller.disableArrowTime = ShotSeconds;
             controller.timeToArrowAnim = ShootPoseSeconds;
+            PlayerSpells.Equip(player, controller, hud);
 
             var stats = player.AddComponent<PlayerHealthManager>();
             stats.player = player;
@@ -108,6 +109,7 @@ public static class PlayerFactory
             stats.StaminaAmount = LargeStamina;
             stats.SmallStaminaAmount = SmallStamina;
             stats.ShieldTime = ShieldSeconds;
+            PlayerSpells.BurnRing(hud.ShieldObject);
 
             mover.joystick = hud.Joystick;
             player.AddComponent<Inventory>().SetSlots(hud.PotionSlots);

@@ -255,6 +255,10 @@ public sealed class Hud
         keys.statsButton = stats;
         keys.pauseButton = pause;
         keys.bagButton = bag;
+        var icons = root.AddComponent<ActionIcons>();
+        (icons.spellButton, icons.specialButton) = (spell, special);
+        icons.spellIcon = spell.sceneObject.FindChild("Icon")?.GetComponent<Image>();
+        icons.specialIcon = special.sceneObject.FindChild("Icon")?.GetComponent<Image>();
         var readout = root.AddComponent<HudReadout>();
         readout.healthText = healthText;
         readout.manaText = manaText;

@@ -39,7 +39,7 @@ public static class MinimapBuilder
         ['l'] = new Color(222, 222, 222),
         ['s'] = new Color(160, 160, 160),
     };
-    sealed class Made { public Sprite roomTile; }
+    sealed class Made { public Sprite? roomTile; }
 
     static Sprite RoomTile => Runtime.Current.State<Made>().roomTile ??= Tile();
 
