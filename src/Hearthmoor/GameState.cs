@@ -49,4 +49,16 @@ public sealed class GameState
     public int playerMaxStamina = 50;
     public bool hookstopanim;
     public bool playerExists;
+
+    // the start menu, the scene-state store and the objects kept for the run
+    public bool EventUnique;
+    public GlobalControl GlobalControl;
+    public PlayerState PlayerState;
+    public EventHandler SaveEvent;
+    public Action<ItemFileRecord> ItemSaveEvent;
+    public bool IsSceneBeingLoaded;
+    public bool canvasStartExists, CreditsUnique, canvasDeathMenuExists, DjExists, HookExists, NewGameUnique,
+        canvasPauseMenuExists, playOrLoad, canvasPopupExists, portalExists, shopExists, canvasshopExists,
+        StartMenu, WavesDjExists, canvasSaveExists, StartMenuUnique, StartMenuIsUnique;
+    public bool healthControllerExists, touchesControllerExists, showTouches;
 }
