@@ -15,11 +15,9 @@ public sealed class GameState
     public bool PlayerIsDead;
     public SceneObject ThePopup;
     public bool regenerateOnArrival;
-    public bool mapExists;
     public Minimap minimap;
 
     public AudioSource AudioSrc;
-    public bool AudioUnique;
     public AudioClip AttackSound, playerHitSound, EnemyHit, EnemyDeath, Coinsound, Chainsound,
         BombSound, PotionSound, ShieldSound, LvlUpSound, ArrowSound, ShieldGuard;
 
@@ -44,21 +42,15 @@ public sealed class GameState
     public bool spellButtonIsBomb, spellButtonIsTurret, spellButtonIsMagnet, spellButtonIsShield;
     public bool specialButtonIsArrow, specialButtonIsHook, specialButtonIsFlail;
     public bool camshaking;
-    public bool cameraExists;
     public int playerMaxHealth = 500;
     public int playerMaxStamina = 50;
     public bool hookstopanim;
-    public bool playerExists;
 
-    // the start menu, the scene-state store and the objects kept for the run
-    public bool EventUnique;
+    // the start menu, the scene-state store and the item file
     public GlobalControl GlobalControl;
     public PlayerState PlayerState;
     public EventHandler SaveEvent;
     public Action<ItemFileRecord> ItemSaveEvent;
     public bool IsSceneBeingLoaded;
-    public bool canvasStartExists, CreditsUnique, canvasDeathMenuExists, DjExists, HookExists, NewGameUnique,
-        canvasPauseMenuExists, playOrLoad, canvasPopupExists, portalExists, shopExists, canvasshopExists,
-        StartMenu, WavesDjExists, canvasSaveExists, StartMenuUnique, StartMenuIsUnique;
-    public bool healthControllerExists, touchesControllerExists, showTouches;
+    public bool showTouches;
 }

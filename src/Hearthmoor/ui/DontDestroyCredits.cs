@@ -1,7 +1,7 @@
 namespace Hearthmoor;
 
-/// <summary>Keeps one of the credits and skills panels for the run.</summary>
+/// <summary>Keeps one of the credits panel for the run.</summary>
 public sealed class DontDestroyCredits : KeptOnce
 {
-    protected override ref bool Exists => ref GameState.Current.CreditsUnique;
+    public static bool CreditsUnique => PersistentSingleton.Exists<DontDestroyCredits>();
 }

@@ -3,5 +3,5 @@ namespace Hearthmoor;
 /// <summary>Keeps one of the choice of new game, continue or load for the run.</summary>
 public sealed class DontDestroyPlayOrLoad : KeptOnce
 {
-    protected override ref bool Exists => ref GameState.Current.playOrLoad;
+    public static bool playOrLoad => PersistentSingleton.Exists<DontDestroyPlayOrLoad>();
 }

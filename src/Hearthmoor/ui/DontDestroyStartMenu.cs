@@ -3,5 +3,5 @@ namespace Hearthmoor;
 /// <summary>Keeps one of the start menu for the run.</summary>
 public sealed class DontDestroyStartMenu : KeptOnce
 {
-    protected override ref bool Exists => ref GameState.Current.StartMenu;
+    public static bool StartMenu => PersistentSingleton.Exists<DontDestroyStartMenu>();
 }

@@ -19,11 +19,11 @@ public class InfoHealth : Behaviour
     public float critchance, critfactor;
     public int keys;
 
-    public static bool controllerExists { get => GameState.Current.healthControllerExists; set => GameState.Current.healthControllerExists = value; }
+    public static bool controllerExists => PersistentSingleton.Exists<InfoHealth>();
 
     [NonSerialized] readonly Dictionary<Label, (float, float)> shown = new();
 
-    protected override void Start() => PersistentSingleton.Keep(this, ref GameState.Current.healthControllerExists);
+    protected override void Start() => PersistentSingleton.Keep(this);
 
     protected override void Update()
     {

@@ -11,12 +11,12 @@ public class InfoTouches : Behaviour
     public Label rightText;
     public TouchPad rightController;
 
-    public static bool controllerExists { get => GameState.Current.touchesControllerExists; set => GameState.Current.touchesControllerExists = value; }
+    public static bool controllerExists => PersistentSingleton.Exists<InfoTouches>();
     public static bool Shown { get => GameState.Current.showTouches; set => GameState.Current.showTouches = value; }
 
     [NonSerialized] System.Numerics.Vector2 last = new(float.NaN);
 
-    protected override void Start() => PersistentSingleton.Keep(this, ref GameState.Current.touchesControllerExists);
+    protected override void Start() => PersistentSingleton.Keep(this);
 
     protected override void FixedUpdate()
     {

@@ -8,8 +8,5 @@ namespace Hearthmoor;
 /// </summary>
 public abstract class KeptOnce : Behaviour
 {
-    /// <summary>The run's flag of this kind.</summary>
-    protected abstract ref bool Exists { get; }
-
-    protected override void Start() => PersistentSingleton.Keep(this, ref Exists);
+    protected override void Start() => PersistentSingleton.Keep(this);
 }

@@ -29,7 +29,7 @@ public class LoadStartSceneMenu : Behaviour
     public float currenthealth, currentmana;
     public TestAnimated testanimated;
 
-    public static bool EventUnique { get => GameState.Current.EventUnique; set => GameState.Current.EventUnique = value; }
+    public static bool EventUnique => PersistentSingleton.Exists<LoadStartSceneMenu>();
 
     protected override void Awake()
     {
@@ -44,7 +44,7 @@ public class LoadStartSceneMenu : Behaviour
         BackFromCredits?.AddListener(GoBackFromCredits);
         NextToSkills?.AddListener(SetSkillsMenuActive);
         BackFromSKills?.AddListener(SetSkillsMenuInactive);
-        PersistentSingleton.Keep(this, ref GameState.Current.EventUnique);
+        PersistentSingleton.Keep(this);
     }
 
     protected override void Update()

@@ -3,5 +3,5 @@ namespace Hearthmoor;
 /// <summary>Keeps one of the start menu for the run.</summary>
 public sealed class StartMenuDontDestroy : KeptOnce
 {
-    protected override ref bool Exists => ref GameState.Current.StartMenuUnique;
+    public static bool StartMenuUnique => PersistentSingleton.Exists<StartMenuDontDestroy>();
 }
