@@ -14,7 +14,6 @@ public sealed class GameState
     public bool GameIsPaused;
     public bool PlayerIsDead;
     public SceneObject ThePopup;
-    public bool regenerateOnArrival;
     public Minimap minimap;
 
     public AudioSource AudioSrc;

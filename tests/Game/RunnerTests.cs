@@ -85,7 +85,7 @@ public class RunnerTests
         {
             var dir = GameRun.NewDataDir();
             var path = Path.Combine(dir, "state.json");
-            var run = GameRun.Text($"click Play\nframes 2\npref int DungeonLevel 6\nload Dungeon\nframes 20\nstick 1 0.3 1\ndump \"{path}\"\n", dir);
+            var run = GameRun.Text($"frames 1\nclick Play\nclick NewGame\nframes 2\nclick BeginButton\nframes 2\npref int DungeonLevel 6\nload Dungeon\nframes 20\nstick 1 0.3 1\ndump \"{path}\"\n", dir);
             Assert.True(run.ExitCode == 0, run.Errors);
             return File.ReadAllText(path);
         }

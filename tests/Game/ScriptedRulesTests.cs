@@ -23,7 +23,7 @@ public class ScriptedRulesTests
     {
         var dir = GameRun.NewDataDir();
         var dump = Path.Combine(dir, "floor.json");
-        var run = GameRun.Text($"click Play\nframes 2\npref int DungeonLevel 10\nload Dungeon\nframes 10\ndump \"{dump}\"\n", dir);
+        var run = GameRun.Text($"frames 1\nclick Play\nclick NewGame\nframes 2\nclick BeginButton\nframes 2\npref int DungeonLevel 10\nload Dungeon\nframes 10\ndump \"{dump}\"\n", dir);
         Assert.True(run.ExitCode == 0, run.Errors);
 
         var templateHealth = new Dictionary<string, double> { ["Fantom"] = 60, ["FlameMob"] = 80, ["ElderSheepman"] = 150 };

@@ -86,6 +86,8 @@ public class SaveJson : Behaviour
         Runtime.Current.scenes.Load(HubScene.Name);
         SaveAndLoadCanvas?.SetActive(false);
         StartMenu?.SetActive(false);
+        // loaded from the start menu, the choice that led here would stay over the town
+        menu?.PlayOrLoadCanvas?.SetActive(false);
     }
 
     Label Label(int slot) => slot switch { 0 => Slot1text, 1 => Slot2text, _ => Slot3text };

@@ -1,10 +1,11 @@
+using System.Numerics;
 using Engine;
 
 namespace Hearthmoor;
 
 /// <summary>
-/// A developer readout of the right touch pad's touch position. It shows only while <see cref="Shown"/> is on
-/// (a script or the developer turns it on with "set InfoTouches Shown true").
+/// A developer readout of the right touch pad's touch position. Pad and readout show only while <see cref="Shown"/>
+/// is on (a developer turns it on with "set InfoTouches Shown true").
 /// </summary>
 public class InfoTouches : Behaviour
 {
@@ -14,15 +15,20 @@ public class InfoTouches : Behaviour
     public static bool controllerExists => PersistentSingleton.Exists<InfoTouches>();
     public static bool Shown { get => GameState.Current.showTouches; set => GameState.Current.showTouches = value; }
 
-    [NonSerialized] System.Numerics.Vector2 last = new(float.NaN);
+    [NonSerialized] Vector2 last = new(float.NaN);
 
     protected override void Start() => PersistentSingleton.Keep(this);
 
     protected override void FixedUpdate()
     {
         if (rightText == null) return;
-        if (rightText.sceneObject.ActiveSelf != Shown) rightText.sceneObject.SetActive(Shown);
-        var at = rightController != null ? rightController.TouchPosition : System.Numerics.Vector2.Zero;
+        if (rightText.sceneObject.ActiveSelf != Shown)
+        {
+            rightText.sceneObject.SetActive(Shown);
+            rightController?.sceneObject.SetActive(Shown);
+        }
+        if (!Shown) return;
+        var at = rightController != null ? rightController.TouchPosition : Vector2.Zero;
         if (at == last) return;
         last = at;
         rightText.text = $"Right Touch:\nx: {NumberText.Real(at.X)}\ny: {NumberText.Real(at.Y)}";

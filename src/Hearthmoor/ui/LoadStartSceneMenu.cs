@@ -160,6 +160,8 @@ public class LoadStartSceneMenu : Behaviour
         PauseMenu.GameIsPaused = false;
         pauseMenuUI?.SetActive(false);
         startMenu?.SetActive(false);
+        // the choice that led here would stay over the town
+        PlayOrLoadCanvas?.SetActive(false);
     }
 
     /// <summary>The holder's equipped item, destroyed; the holder is left as it was when it holds none.</summary>

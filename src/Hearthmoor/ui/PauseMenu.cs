@@ -3,7 +3,7 @@ using Engine;
 namespace Hearthmoor;
 
 /// <summary>
-/// The pause menu: it stops game time and offers the skills pages, the inventory page, the save/load screen and
+/// The pause menu: it stops game time and offers the skill book, the inventory page, the save/load screen and
 /// the way back to the start menu. Its flag says the game is held by the menu. The HUD's pause button (Escape,
 /// gamepad Start) toggles it; the five page buttons are bound on its first press.
 /// </summary>
@@ -19,7 +19,7 @@ public class PauseMenu : Behaviour
     /// <summary>The inventory page's opener on the HUD.</summary>
     public HudPage InventoryPage;
     public Button InventoryButton, CloseInventoryButton, MainSkillsButton, nexttoskill2, backtoskills1;
-    /// <summary>The HUD's pause button; the menu that is kept binds itself to it.</summary>
+    /// <summary>The HUD's pause button.</summary>
     public Button pauseButton;
 
     [NonSerialized] bool pageButtonsWired;
@@ -27,11 +27,7 @@ public class PauseMenu : Behaviour
     protected override void Start()
     {
         if (MusicSource != null) MusicSource.clip = MusicClip;
-    }
-
-    protected override void Update()
-    {
-        // bound from here, so only the menu kept for the run answers the button, never a copy on its way out
+        // only the menu kept for the run gets here: a copy's keeper removes it first
         pauseButton?.AddListener(PauseButtonPressed);
     }
 
@@ -52,9 +48,11 @@ public class PauseMenu : Behaviour
 
     public void Pause()
     {
-        // the start menu is its own screen; nothing there is held
+        // the start menu is a screen of its own; there is no game to hold
         if (Runtime.Current.scenes.ActiveScene.name == LoadStartSceneMenu.SceneName) return;
         pauseMenuUI?.SetActive(true);
+        // the merchant's dialog belongs to the town it stands in
+        if (!SceneRef.Alive(shopCanvas)) shopCanvas = SceneObject.Find(PotionShopBuilder.DialogName);
         shopCanvas?.SetActive(false);
         lvlUpPop?.SetActive(false);
         Time.timeScale = 0f;
@@ -64,8 +62,7 @@ public class PauseMenu : Behaviour
     public void Resume()
     {
         pauseMenuUI?.SetActive(false);
-        skillspage1?.SetActive(false);
-        skillspage2?.SetActive(false);
+        CloseSkills();
         Time.timeScale = 1f;
         GameIsPaused = false;
     }
@@ -80,6 +77,13 @@ public class PauseMenu : Behaviour
     {
         skillspage1?.SetActive(false);
         skillspage2?.SetActive(true);
+    }
+
+    /// <summary>Closes the skill book at whichever page it is open.</summary>
+    public void CloseSkills()
+    {
+        skillspage1?.SetActive(false);
+        skillspage2?.SetActive(false);
     }
 
     public void OpenInventory() => InventoryPage?.Open();
