@@ -12,6 +12,7 @@ public class ScriptedRulesTests
     [InlineData("items/potion-shop.txt")]
     [InlineData("items/skill-shop.txt")]
     [InlineData("input/inventory-key.txt")]
+    [InlineData("saves/menus.txt")]
     public void The_script_holds(string script)
     {
         var run = GameRun.Script(script);

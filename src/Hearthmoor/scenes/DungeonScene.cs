@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Hearthmoor;
@@ -23,5 +24,7 @@ public static class DungeonScene
         generator.AddComponent<LevelGeneration>().roomWhiteObj = DungeonRoomSet.MapCell();
         generator.AddComponent<DungeonLook>();
         DungeonShade.Build();
+        // the room manager brings the player to the first room
+        SceneStateObjects.Attach(Vector3.Zero);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Hearthmoor;
@@ -16,13 +17,28 @@ public static class HubScene
     {
         var town = TownLayout.Load();
         TownBuilder.Build(town);
-        HubFlow.Attach(SceneObject.Find("DungeonEntrance"));
+        var entrance = SceneObject.Find("DungeonEntrance");
+        HubFlow.Attach(entrance);
+        DungeonLevelSign(entrance);
         var start = TownBuilder.StartPoint(town);
+        SceneStateObjects.Attach(start);
 
         // brings a player that came along from another scene, and the camera, to the start
         new SceneObject("PlayerStartPoint").AddComponent<PlayerStartPoint>().transform.position = start;
 
         // a run begun in the town, not at the start menu, makes what the start menu would have, and plays on
         if (SceneObject.FindWithTag(PlayerFactory.Tag) == null) StartMenuScene.BuildRunObjects().menuCanvas.SetActive(false);
+    }
+
+    /// <summary>The dungeon level written on the ground just below the entrance.</summary>
+    static void DungeonLevelSign(SceneObject entrance)
+    {
+        if (entrance == null) return;
+        var sign = new SceneObject("DungeonLevelSign");
+        sign.transform.position = entrance.transform.position + new Vector3(0, -1.6f, 0);
+        var text = sign.AddComponent<WorldText>();
+        text.fontSize = 0.45f;
+        text.color = HudArt.Gold;
+        sign.AddComponent<DJLVLSCRIPT>().djlvl = text;
     }
 }

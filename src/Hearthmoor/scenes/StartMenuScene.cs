@@ -5,7 +5,7 @@ namespace Hearthmoor;
 
 /// <summary>
 /// The first scene: the town at dusk behind the game's title and its menu. It makes what the whole run keeps: the
-/// music player, the player with its HUD and camera, and every menu.
+/// music player, the scene-state store, the player with its HUD and camera, and every menu.
 /// </summary>
 public static class StartMenuScene
 {
@@ -23,7 +23,7 @@ public static class StartMenuScene
         BuildRunObjects();
     }
 
-    /// <summary>The music player and the run's objects; the start-menu behaviour of this build.</summary>
+    /// <summary>The music player, the scene-state store and the run's objects; the start-menu behaviour of this build.</summary>
     public static LoadStartSceneMenu BuildRunObjects()
     {
         var audio = new SceneObject("AudioManager");
@@ -33,6 +33,7 @@ public static class StartMenuScene
         var music = audio.AddComponent<StartMenuMusic>();
         music.MusicClip = Resources.LoadAudio("MenuMusic");
         music.MusicSource = source;
+        new SceneObject("GlobalControl").AddComponent<GlobalControl>();
         var tunes = new MusicRefs(source, music.MusicClip, Resources.LoadAudio(HubScene.DungeonMusicName));
         return RunObjects.Build(Vector3.Zero, audio, tunes);
     }

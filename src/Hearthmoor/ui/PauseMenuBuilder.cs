@@ -30,7 +30,8 @@ public static class PauseMenuBuilder
         HudArt.Caption(window, "Title", Ui.Top, new Vector2(0, -26), new Vector2(400, 36), "PAUSED", 30, color: HudArt.Gold);
         window.AddComponent<AnimatedEntry>().startPos = new Vector3(0, 60, 0);
 
-        var xp = window.AddComponent<Infoxp>();
+        // on the canvas, which is always on: the numbers of the last step before the pause are there when it opens
+        var xp = root.AddComponent<Infoxp>();
         xp.LvlText = HudArt.Caption(window, "LvlText", Ui.TopLeft, new Vector2(36, -30), new Vector2(200, 30), "", 20,
                                     HorizontalAlign.Left, HudArt.Gold);
         xp.XPText = HudArt.Caption(window, "XPText", Ui.TopLeft, new Vector2(160, -30), new Vector2(240, 30), "", 20,
@@ -60,14 +61,14 @@ public static class PauseMenuBuilder
     /// <summary>Two columns: the hero's numbers, and what the equipment brings to them.</summary>
     static void Sheet(SceneObject window, InfoHealth info)
     {
-        var hero = HudArt.Framed(window, "HeroSheet", Ui.TopLeft, new Vector2(28, -72), new Vector2(318, 384), "ui_slot", 4, 3).sceneObject;
+        var hero = HudArt.Framed(window, "HeroSheet", Ui.TopLeft, new Vector2(28, -72), new Vector2(318, 404), "ui_slot", 4, 3).sceneObject;
         hero.AddComponent<InfoStats>();
         HudArt.Caption(hero, "HeroTitle", Ui.Top, new Vector2(0, -12), new Vector2(300, 24), "HERO", 20, color: HudArt.Gold);
         var numbers = (Row(hero, 0, "Level"), Row(hero, 1, "Enemies slain"), Row(hero, 2, "Damage"), Row(hero, 3, "Max health"),
                        Row(hero, 4, "Max mana"), Row(hero, 5, "Crit chance %"), Row(hero, 6, "Crit multiplier"),
                        Row(hero, 7, "Stat points"), Row(hero, 8, "Keys found"));
 
-        var gear = HudArt.Framed(window, "GearSheet", Ui.TopLeft, new Vector2(358, -72), new Vector2(328, 384), "ui_slot", 4, 3).sceneObject;
+        var gear = HudArt.Framed(window, "GearSheet", Ui.TopLeft, new Vector2(358, -72), new Vector2(328, 404), "ui_slot", 4, 3).sceneObject;
         HudArt.Caption(gear, "GearTitle", Ui.Top, new Vector2(0, -12), new Vector2(300, 24), "WITH EQUIPMENT", 20, color: HudArt.Gold);
         var totals = (Line(gear, 0, "dmginv"), Line(gear, 1, "hpinv"), Line(gear, 2, "manainv"), Line(gear, 3, "CCinv"),
                       Line(gear, 4, "CFinv"), Line(gear, 5, "blockinv"), Line(gear, 6, "armorinv"), Line(gear, 7, "hpregeninv"),
@@ -113,7 +114,8 @@ public static class PauseMenuBuilder
                 HudArt.Caption(window, skill.line + "Name", Ui.TopLeft, new Vector2(96, top), new Vector2(120, 30), skill.line, 20,
                                HorizontalAlign.Left, HudArt.Gold);
             }
-            book.lines[i] = HudArt.Caption(window, skill.key + "Line", Ui.TopLeft, new Vector2(216, top), new Vector2(760, 30), "", 20,
+            // the longest description fits the window at this size
+            book.lines[i] = HudArt.Caption(window, skill.key + "Line", Ui.TopLeft, new Vector2(200, top), new Vector2(780, 30), "", 16,
                                            HorizontalAlign.Left);
         }
         HudArt.Caption(window, "Hint", Ui.Bottom, new Vector2(0, 84), new Vector2(900, 24),
