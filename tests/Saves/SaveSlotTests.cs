@@ -113,7 +113,7 @@ public class SaveSlotTests
                 : "Item" + i;
             values[row.Key] = value;
             string kind = type == typeof(int) ? "int" : type == typeof(float) ? "float" : "string";
-            script.Append($"pref {kind} {row.Key} {value}\n");
+            script.Append(CultureInfo.InvariantCulture, $"pref {kind} {row.Key} {value}\n");
         }
         script.Append("pref int requiredKey 1\n");
         script.Append(SlotScripts.OpenSlots + "click SaveSlot1\nframes 1\nclick ExitSaveMenu\nclick Resume\nframes 1\n");

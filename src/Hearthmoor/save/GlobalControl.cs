@@ -146,5 +146,5 @@ public class GlobalControl : Behaviour
         }
     }
 
-    static string Path(string file) => Application.InWorkingDirectory(file);
+    static string Path(string file) => System.IO.Path.GetFullPath(Application.InWorkingDirectory(file));
 }

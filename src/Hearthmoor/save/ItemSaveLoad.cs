@@ -11,7 +11,8 @@ public class ItemSaveLoad : Behaviour
 {
     const int MaxBytes = 64 * 1024;
 
-    public string jsonSavePath;
+    // not public: a run's data folder is no part of its state
+    [NonSerialized] string jsonSavePath;
     public SaveItems saveitems;
 
     /// <summary>Called with the record being saved, so the handlers can fill it.</summary>

@@ -33,7 +33,10 @@ public static class StartMenuScene
         var music = audio.AddComponent<StartMenuMusic>();
         music.MusicClip = Resources.LoadAudio("MenuMusic");
         music.MusicSource = source;
-        new SceneObject("GlobalControl").AddComponent<GlobalControl>();
+        var store = new SceneObject("GlobalControl");
+        store.AddComponent<GlobalControl>();
+        // the item file's reader and writer goes with the store it stands beside
+        store.AddComponent<ItemSaveLoad>();
         var tunes = new MusicRefs(source, music.MusicClip, Resources.LoadAudio(HubScene.DungeonMusicName));
         return RunObjects.Build(Vector3.Zero, audio, tunes);
     }
