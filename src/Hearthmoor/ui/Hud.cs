@@ -224,6 +224,7 @@ public sealed class Hud
         var popup = levelUp;
         ok.AddListener(() => popup.SetActive(false));
         levelUp.AddComponent<LevelUpPopup>().levelText = line;
+        levelUp.AddComponent<AnimatedEntry>().startPos = new Vector3(0, 250, 0);
         // it comes up in the middle of a fight: Enter or South takes it, the player walks on
         levelUp.AddComponent<MenuFocus>().takesMovement = false;
         levelUp.SetActive(false);

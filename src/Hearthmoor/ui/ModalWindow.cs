@@ -5,7 +5,8 @@ namespace Hearthmoor;
 
 /// <summary>
 /// A full-screen page or dialog: a shade that dims and catches every tap on what lies below, and a framed window
-/// whose buttons answer the keys and the gamepad too. The window is the shade's first child.
+/// whose buttons answer the keys and the gamepad too and which eases in as it first opens. The window is the
+/// shade's first child.
 /// </summary>
 public static class ModalWindow
 {
@@ -32,6 +33,8 @@ public static class ModalWindow
     {
         var window = HudArt.Framed(shade, "Window", Ui.Centre, at, size, "ui_panel", 8).sceneObject;
         window.AddComponent<MenuFocus>();
+        // grows into place the first time it opens
+        window.AddComponent<AnimatedEntry>();
         return window;
     }
 }

@@ -28,7 +28,7 @@ public static class PauseMenuBuilder
         var menu = root.AddComponent<PauseMenu>();
         var panel = ModalWindow.Inside(root, PanelName, WindowSize, Vector2.Zero, out var window);
         HudArt.Caption(window, "Title", Ui.Top, new Vector2(0, -26), new Vector2(400, 36), "PAUSED", 30, color: HudArt.Gold);
-        window.AddComponent<AnimatedEntry>().startPos = new Vector3(0, 60, 0);
+        window.GetComponent<AnimatedEntry>().startPos = new Vector3(0, 60, 0);
 
         // on the canvas, which is always on: the numbers of the last step before the pause are there when it opens
         var xp = root.AddComponent<Infoxp>();

@@ -33,7 +33,7 @@ public static class SaveLoadScreenBuilder
         (save.Slot3text, save.saveslot3, save.loadslot3) = SlotRow(window, 3);
         save.SaveMessage = HudArt.Caption(window, "SaveMessage", Ui.Bottom, new Vector2(0, 28), new Vector2(700, 30), "", 20,
                                           color: new Color(159, 216, 88));
-        window.AddComponent<AnimatedEntry>().startPos = new Vector3(0, -60, 0);
+        window.GetComponent<AnimatedEntry>().startPos = new Vector3(0, -60, 0);
         save.SaveAndLoadCanvas = screen;
         save.DungeonClip = music.dungeonClip;
         save.MusicSource = music.source;

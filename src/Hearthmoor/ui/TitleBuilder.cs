@@ -84,7 +84,7 @@ public static class TitleBuilder
         var text = HudArt.Caption(window, "Text", Ui.Top, new Vector2(0, -90), new Vector2(780, 260), MenuTexts.Intro, 20);
         text.verticalAlignment = VerticalAlign.Top;
         var begin = HudArt.CaptionButton(window, BeginName, Ui.Bottom, new Vector2(0, 28), new Vector2(240, 56), "Begin", HudArt.Gold, 30);
-        window.AddComponent<AnimatedEntry>().startPos = new Vector3(0, -60, 0);
+        window.GetComponent<AnimatedEntry>().startPos = new Vector3(0, -60, 0);
         panel.SetActive(false);
         return (panel, begin);
     }
@@ -96,7 +96,7 @@ public static class TitleBuilder
         var text = HudArt.Caption(window, "Text", Ui.Top, new Vector2(0, -90), new Vector2(780, 260), body, 20);
         text.verticalAlignment = VerticalAlign.Top;
         var back = HudArt.CaptionButton(window, backName, Ui.Bottom, new Vector2(0, 28), new Vector2(240, 56), "Back", HudArt.Cream, 30);
-        window.AddComponent<AnimatedEntry>().startPos = new Vector3(0, -60, 0);
+        window.GetComponent<AnimatedEntry>().startPos = new Vector3(0, -60, 0);
         panel.SetActive(false);
         return (panel, back);
     }
