@@ -147,7 +147,10 @@ public class SaveSlotTests
         var run = GameRun.Text(SlotScripts.NewGame + $"pref int Arrow3 {arrow3}\n" + SlotScripts.OpenSlots +
                                "click SaveSlot3\nframes 1\nclick LoadSlot3\nframes 3\nexpect scene HearthmoorLvl0\n" +
                                $"expect field LoadStartSceneMenu Specialatk.ListenerCount == {handlers}\n" +
-                               "expect count SaveJson == 0\n");
+                               "expect count SaveJson == 0\n" +
+                               "expect field Time timeScale == 1\nexpect field PauseMenu pauseMenuUI.ActiveSelf == false\n" +
+                               "expect field PauseMenu GameIsPaused == true\nclick PauseButton\nframes 1\n" +
+                               "expect field PauseMenu GameIsPaused == false\nexpect field Time timeScale == 1\n");
         Assert.True(run.ExitCode == 0, run.Errors);
     }
 

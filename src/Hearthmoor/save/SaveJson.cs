@@ -86,8 +86,11 @@ public class SaveJson : Behaviour
         Runtime.Current.scenes.Load(HubScene.Name);
         SaveAndLoadCanvas?.SetActive(false);
         StartMenu?.SetActive(false);
-        // loaded from the start menu, the choice that led here would stay over the town
+        // loaded from the start menu, the choice that led here would stay over the town; loaded from the pause
+        // menu, the game starts running behind a closed menu (its flag stays, so the next press only resumes)
         menu?.PlayOrLoadCanvas?.SetActive(false);
+        menu?.pauseMenuUI?.SetActive(false);
+        Time.timeScale = 1f;
     }
 
     Label Label(int slot) => slot switch { 0 => Slot1text, 1 => Slot2text, _ => Slot3text };
