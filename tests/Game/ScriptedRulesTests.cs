@@ -13,6 +13,7 @@ public class ScriptedRulesTests
     [InlineData("items/skill-shop.txt")]
     [InlineData("input/inventory-key.txt")]
     [InlineData("saves/menus.txt")]
+    [InlineData("saves/new-game-equipment.txt")]
     public void The_script_holds(string script)
     {
         var run = GameRun.Script(script);

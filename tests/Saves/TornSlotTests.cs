@@ -25,13 +25,15 @@ public class TornSlotTests
             using var game = new GameProcess(new[] { "--headless", "--data-dir", dir, "--script", path });
             // the kill lands somewhere in the middle of a save, or between two
             int after = random.Next(1, Saves);
-            for (int seen = 0; seen < after; seen++) Assert.True(game.ReadUntil("Saved Data to:"));
+            for (int seen = 0; seen < after; seen++)
+                if (!game.ReadUntil("Saved Data to:")) Assert.Fail($"round {round}: the game ended after {seen} saves: {game.WaitForExit()}");
             Thread.Sleep(random.Next(0, 3));
             game.Signal(9);
             game.WaitForExit();
 
             var slot = Path.Combine(dir, "data", "playerSlot1.txt");
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(slot));
+            var bytes = File.ReadAllBytes(slot);
+            using var doc = JsonDocument.Parse(bytes);
             Assert.Equal(91, doc.RootElement.EnumerateObject().Count());
             Assert.InRange(doc.RootElement.GetProperty("gold").GetInt32(), after, Saves);
             Assert.Empty(Directory.GetFiles(Path.Combine(dir, "data"), "*.bad*"));
