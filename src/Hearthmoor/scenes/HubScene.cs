@@ -30,14 +30,14 @@ public static class HubScene
         if (SceneObject.FindWithTag(PlayerFactory.Tag) == null) StartMenuScene.BuildRunObjects().menuCanvas.SetActive(false);
     }
 
-    /// <summary>The dungeon level written on the ground just below the entrance.</summary>
+    /// <summary>The dungeon level written on the square before the entrance, between its lamps.</summary>
     static void DungeonLevelSign(SceneObject entrance)
     {
         if (entrance == null) return;
         var sign = new SceneObject("DungeonLevelSign");
-        sign.transform.position = entrance.transform.position + new Vector3(0, -1.6f, 0);
+        sign.transform.position = entrance.transform.position + new Vector3(0, -2.5f, 0);
         var text = sign.AddComponent<WorldText>();
-        text.fontSize = 0.45f;
+        text.fontSize = 0.36f;
         text.color = HudArt.Gold;
         sign.AddComponent<DJLVLSCRIPT>().djlvl = text;
     }
