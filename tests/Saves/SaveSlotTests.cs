@@ -138,6 +138,20 @@ public class SaveSlotTests
         Assert.Equal(7, prefs["requiredKey"].value.GetInt32());
     }
 
+    [Fact]
+    public void Keys_missing_from_the_profile_are_saved_as_the_player_s_maxima_and_the_stats_defaults()
+    {
+        var dir = GameRun.NewDataDir();
+        var run = GameRun.Text(SlotScripts.NewGame + "pref int playerMaxHealth 640\npref int playerMaxStamina 70\nwait 0.1\n" + SlotScripts.OpenSlots +
+                               "pref delete playerMaxHealth\npref delete playerMaxStamina\npref delete PlayerDamage\n" +
+                               "pref delete CritChance\npref delete CritFactor\nclick SaveSlot1\n", dir);
+        Assert.True(run.ExitCode == 0, run.Errors);
+        using var doc = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(dir, "data", "playerSlot1.txt")));
+        var r = doc.RootElement;
+        Assert.Equal((640, 70, 50, 5.0, 2.0), (r.GetProperty("life").GetInt32(), r.GetProperty("stamina").GetInt32(),
+                     r.GetProperty("damage").GetInt32(), r.GetProperty("critChance").GetDouble(), r.GetProperty("critFactor").GetDouble()));
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 1)]
