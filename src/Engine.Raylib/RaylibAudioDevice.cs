@@ -14,9 +14,9 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     /// <summary>A clip's voices on this device, kept in the clip's DeviceHandle.</summary>
     sealed class Voices
     {
-        public RaylibAudioDevice owner;
-        public AudioClip clip;
-        public Sound[] sounds;
+        public required RaylibAudioDevice owner;
+        public required AudioClip clip;
+        public required Sound[] sounds;
         public int next;
     }
 
@@ -34,7 +34,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     public bool IsAudible => !disposed;
 
     /// <summary>Opens the default device, or logs and gives null when there is none (e.g. a machine with no sound card).</summary>
-    public static RaylibAudioDevice TryOpen(Action<string> log)
+    public static RaylibAudioDevice? TryOpen(Action<string>? log)
     {
         log ??= _ => { };
         try

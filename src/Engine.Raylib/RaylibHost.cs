@@ -36,7 +36,7 @@ public sealed class RaylibHost : Host
     }
 
     /// <summary>The game's window at 1280 x 720, with sound when the machine has it.</summary>
-    public static Host Open(GameDefinition game, string dataFolder, Action<string> logSink)
+    public static Host Open(GameDefinition game, string? dataFolder, Action<string> logSink)
     {
         var window = new RaylibHost(game.Title, 1280, 720, game.DrawPasses());
         window.Attach(new Runtime(OpenAudio(), dataFolder, game.ProductName, logSink));
@@ -45,7 +45,7 @@ public sealed class RaylibHost : Host
 
     public static IAudioDevice OpenAudio()
     {
-        return (IAudioDevice)RaylibAudioDevice.TryOpen(Log.Line) ?? new SilentAudioDevice();
+        return (IAudioDevice?)RaylibAudioDevice.TryOpen(Log.Line) ?? new SilentAudioDevice();
     }
 
     public void Attach(Runtime runtime) => Runtime = runtime;
@@ -79,7 +79,7 @@ public sealed class RaylibHost : Host
         }
     }
 
-    void ReadInput(InputState s)
+    static void ReadInput(InputState s)
     {
         s.WindowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // presses from the keyboard's queue first, so a key let go within the frame still counts

@@ -14,5 +14,7 @@ public static class Benchmarks
         ["routines"] = () => EngineBench.Routines(),
         ["dungeon"] = DungeonBench.Run,
         ["combat"] = CombatBench.Run,
+        ["tile-board"] = BoardBench.Board,
+        ["boss-floor"] = BoardBench.BossFloor,
     };
 }

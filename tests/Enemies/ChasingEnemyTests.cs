@@ -15,10 +15,10 @@ public class ChasingEnemyTests
     public void A_fantom_glides_at_its_speed_to_a_near_player_and_slides_back_only_when_near(
         float distance, bool knocked, float least, float most)
     {
-        FantomMovements fantom = null;
+        FantomMovements fantom = null!; // set by the scene build
         using var rig = new ChaserRig(Vector3.Zero, _ => fantom = ChaserRig.Make<FantomMovements>(
             EnemyKind.Fantom, new Vector3(distance, 0, 0), f => f.moveSpeed = 2.5f));
-        if (knocked) fantom.GetComponent<FantomController>().KnockBack(Vector2.UnitX);
+        if (knocked) fantom.GetComponent<FantomController>()!.KnockBack(Vector2.UnitX);
 
         rig.world.Seconds(0.5f);
 
@@ -30,12 +30,12 @@ public class ChasingEnemyTests
     [Fact]
     public void An_elder_sheepman_glows_red_and_stands_for_the_wind_up_then_charges_at_the_player()
     {
-        ElderSheepmenMovements sheep = null;
+        ElderSheepmenMovements sheep = null!; // set by the scene build
         using var rig = new ChaserRig(new Vector3(0, 7, 0), _ => sheep = ChaserRig.Make<ElderSheepmenMovements>(
             EnemyKind.ElderSheepman, Vector3.Zero, s => { s.chargeloadTime = s.chargeloadcounter = 0.8f; s.moveSpeed = 7f; }));
-        var body = sheep.GetComponent<RigidBody>();
-        var sprite = sheep.GetComponent<SpriteRenderer>();
-        var animator = sheep.GetComponent<Animator>();
+        var body = sheep.GetComponent<RigidBody>()!;
+        var sprite = sheep.GetComponent<SpriteRenderer>()!;
+        var animator = sheep.GetComponent<Animator>()!;
 
         rig.world.Seconds(0.4f);
         Assert.Equal(Color.Red, sprite.color);
@@ -67,7 +67,7 @@ public class ChasingEnemyTests
         Assert.Equal(0, Fantoms());
         rig.world.Seconds(0.2f);
         Assert.Equal(1, Fantoms());
-        Assert.Equal(at, SceneObject.FindFirstOfType<FantomMovements>().transform.position);
+        Assert.Equal(at, SceneObject.FindFirstOfType<FantomMovements>()!.transform.position);
         rig.world.Seconds(27f);
         Assert.Equal(10, Fantoms());
     }
@@ -93,8 +93,8 @@ public class ChasingEnemyTests
 
         foreach (var enemy in made)
         {
-            Assert.Equal(health + bonus, enemy.GetComponent<EnemyHealthManager>().enemyMaxHealth);
-            Assert.Equal(touch + bonus, enemy.GetComponent<HurtPlayer>().damageToGive);
+            Assert.Equal(health + bonus, enemy.GetComponent<EnemyHealthManager>()!.enemyMaxHealth);
+            Assert.Equal(touch + bonus, enemy.GetComponent<HurtPlayer>()!.damageToGive);
         }
     }
 }

@@ -9,7 +9,7 @@ public class MenuFocusTests
     public void Keys_move_the_focus_through_the_newest_menu_and_Enter_presses_it()
     {
         var pressed = new List<string>();
-        SceneObject first = null, second = null;
+        SceneObject first = null!, second = null!; // set by the scene build
         using var w = new TestWorld(() =>
         {
             var canvas = Ui.Canvas("C").sceneObject;
@@ -32,11 +32,11 @@ public class MenuFocusTests
 
         // the first key shows the focus on the first button, later keys move it, wrapping round
         Tap(Key.Down);
-        Assert.Equal("A", first.GetComponent<MenuFocus>().Focused.name);
+        Assert.Equal("A", first.GetComponent<MenuFocus>()!.Focused!.name);
         Tap(Key.Down);
         Tap(Key.Down);
         Tap(Key.Down);
-        Assert.Equal("A", first.GetComponent<MenuFocus>().Focused.name);
+        Assert.Equal("A", first.GetComponent<MenuFocus>()!.Focused!.name);
         Tap(Key.Up);
         Tap(Key.Enter);
         Assert.Equal(new[] { "C" }, pressed);
@@ -54,8 +54,8 @@ public class MenuFocusTests
     public void A_menu_takes_the_arrows_from_the_player_and_a_notice_only_its_confirm()
     {
         int pressed = 0;
-        SceneObject panel = null;
-        MenuFocus focus = null;
+        SceneObject panel = null!; // set by the scene build
+        MenuFocus focus = null!;
         using var w = new TestWorld(() =>
         {
             var canvas = Ui.Canvas("C").sceneObject;

@@ -26,7 +26,7 @@ public class RenderingTests
     [Fact]
     public void Draws_by_order_then_lower_y_in_front_then_first_joined_and_skips_what_is_unseen()
     {
-        SpriteRenderer same1 = null;
+        SpriteRenderer same1 = null!; // set by the scene build
         using var w = new TestWorld(() =>
         {
             MakeCamera(Vector2.Zero, 5f);
@@ -51,7 +51,7 @@ public class RenderingTests
     [Fact]
     public void Camera_maps_world_to_screen_and_back_with_the_world_on_whole_pixels()
     {
-        Camera cam = null;
+        Camera cam = null!; // set by the scene build
         using var w = new TestWorld(() => cam = MakeCamera(new(3f, 2f), 5f));
         var window = new Vector2(200, 100);
         var cases = new (Vector2 world, Vector2 screen)[]
@@ -92,7 +92,7 @@ public class RenderingTests
     [Fact]
     public void A_tile_layer_draws_its_tiles_as_they_are_now_after_changes_between_frames()
     {
-        TileLayer layer = null;
+        TileLayer layer = null!; // set by the scene build
         Sprite stone = Square("stone"), moss = Square("moss"), sand = Square("sand");
         using var w = new TestWorld(() =>
         {
@@ -140,7 +140,7 @@ public class RenderingTests
         {
             ("moved", _ => { }, r => r.transform.position = new Vector3(1, 0, 0)),
             ("its parent moved", r => r.sceneObject.SetParent(new SceneObject("holder")),
-             r => r.transform.parent.position = new Vector3(-60, 0, 0)),
+             r => r.transform.parent!.position = new Vector3(-60, 0, 0)),
             ("re-parented in place", _ => { },
              r => r.sceneObject.SetParent(new SceneObject("holder") { transform = { position = new Vector3(-60, 0, 0) } }, false)),
             ("pushed by its body", r => r.transform.position = new Vector3(40, 0, 0), r => r.sceneObject.AddComponent<RigidBody>().velocity = new Vector2(-60, 0)),
@@ -150,7 +150,7 @@ public class RenderingTests
         };
         foreach (var (how, setUp, change) in cases)
         {
-            SpriteRenderer thing = null;
+            SpriteRenderer thing = null!; // set by the scene build
             using var w = new TestWorld(() =>
             {
                 MakeCamera(Vector2.Zero, 5f);
@@ -199,11 +199,11 @@ public class RenderingTests
         for (int round = 0; round < 4; round++)
         {
             w.Frames(1);
-            var seen = Camera.main.ViewBounds(window);
+            var seen = Camera.main!.ViewBounds(window);
             // the sorting rule: order, then plain before sorting by y, higher y first, then the order they joined
             var expected = all.Where(r => r.isActiveAndEnabled && r.bounds.Overlaps(seen))
                 .OrderBy(r => r.sortingOrder).ThenBy(r => r.sortByY).ThenByDescending(r => r.sortByY ? r.transform.position.Y : 0f)
-                .ThenBy(r => all.IndexOf(r)).Select(r => r.sprite.name);
+                .ThenBy(r => all.IndexOf(r)).Select(r => r.sprite!.name);
             Assert.Equal(expected, Drawn(w));
             foreach (var r in all.Where(_ => rng.Next(3) == 0))
             {

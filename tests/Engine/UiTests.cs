@@ -47,8 +47,8 @@ public class UiTests
     public void ButtonRunsEachBoundHandlerOncePerPress(string setup, string expected, int bound)
     {
         var calls = new Calls();
-        Button button = null;
-        CanvasGroup group = null;
+        Button button = null!; // set by the scene build
+        CanvasGroup group = null!;
         using var world = Run(() =>
         {
             var canvas = Ui.Canvas();
@@ -130,13 +130,13 @@ public class UiTests
     [Fact]
     public void LayoutFollowsAnchorsAndThePointerFollowsTheWindowScale()
     {
-        UiRect corner = null, inset = null;
+        UiRect corner = null!, inset = null!; // set by the scene build
         int clicks = 0;
         using var world = Run(() =>
         {
             var canvas = Ui.Canvas();
             corner = Ui.Button(canvas.sceneObject, "Pause", Ui.TopRight, new Vector2(-10, -10), new Vector2(100, 50), "II",
-                               () => clicks++).uiRect;
+                               () => clicks++).uiRect!;
             inset = Ui.Stretch(corner.sceneObject, "Inner", 5f);
         });
         var rt = world.rt;
@@ -170,7 +170,7 @@ public class UiTests
     [Theory, MemberData(nameof(StickCases))]
     public void JoystickTakesDragThenKeysOrPadAndScriptOverridesAll(string how, Vector2 expected)
     {
-        Joystick stick = null;
+        Joystick stick = null!; // set by the scene build
         using var world = Run(() =>
         {
             var canvas = Ui.Canvas();
@@ -203,7 +203,7 @@ public class UiTests
 
         Assert.Equal(expected.X, stick.Horizontal, 4);
         Assert.Equal(expected.Y, stick.Vertical, 4);
-        Assert.True(Vector2.Distance(expected * 100f, stick.knob.anchoredPosition) < 1e-3f);
+        Assert.True(Vector2.Distance(expected * 100f, stick.knob!.anchoredPosition) < 1e-3f);
     }
 
     [Fact]

@@ -17,18 +17,18 @@ public class MinimapTests
     {
         using var w = FlowRig.Start(dungeonLevel: 3);
         FlowRig.EnterDungeon(w);
-        var map = SceneObject.FindFirstOfType<Minimap>();
-        Assert.True(map.panel.activeInHierarchy);
+        var map = SceneObject.FindFirstOfType<Minimap>()!;
+        Assert.True(map.panel!.activeInHierarchy);
         Assert.Equal(7, map.roomsShown);
 
-        FlowRig.Step(w, SceneObject.FindFirstOfType<ChestTrigger>().transform.position);
+        FlowRig.Step(w, SceneObject.FindFirstOfType<ChestTrigger>()!.transform.position);
         w.Frames(2);
         Assert.True(map.keyIcon.enabled);
 
         Tap(w, Key.M);
         Assert.False(map.panel.activeInHierarchy);
         FlowRig.Button(Minimap.ButtonName).Press();
-        Assert.True(map.panel.activeInHierarchy);
+        Assert.True(map.panel!.activeInHierarchy);
 
         w.rt.scenes.Load(HubScene.Name);
         w.Frames(3);

@@ -14,6 +14,21 @@ public class RunnerTests
     }
 
     [Fact]
+    public void The_template_list_names_what_a_script_can_spawn_and_a_spawned_template_stands_where_it_was_put()
+    {
+        var dir = GameRun.NewDataDir();
+        var list = GameRun.Run(new[] { "--list-templates", "--data-dir", dir });
+        Assert.True(list.ExitCode == 0, list.Errors);
+        var names = list.Output.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        Assert.Subset(names.ToHashSet(), new HashSet<string> { "Boss", "FireTorch", "DartPillar", "Spikes", "LaserGhost", "Worm" });
+        Assert.False(File.Exists(Path.Combine(dir, "prefs.json")));
+
+        var run = GameRun.Text("frames 1\nclick Play\nclick NewGame\nframes 2\nclick BeginButton\nframes 2\nspawn Spikes 300 300\nexpect count PikesHurtPlayer == 1\nspawn NoSuchThing\n", dir);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("no template named NoSuchThing", run.Errors);
+    }
+
+    [Fact]
     public void Garbage_in_every_data_file_still_gives_a_normal_start_and_names_the_bad_file()
     {
         var dir = GameRun.NewDataDir();

@@ -13,10 +13,11 @@ public sealed class RecordingCanvas : IWorldCanvas, IUiCanvas
     static readonly NullCanvas measure = new();
 
     public void Clear(Color colour) { }
-    public void DrawSprite(Sprite s, float x, float y, float w, float h, float ox, float oy, float deg, bool fx, bool fy, Color tint) =>
-        sprites.Add((s.name, x, y, w, h));
+    public void DrawSprite(Sprite sprite, float x, float y, float width, float height, float originX, float originY,
+                           float clockwiseDegrees, bool flipX, bool flipY, Color tint) =>
+        sprites.Add((sprite.name, x, y, width, height));
     public void FillQuad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color ca, Color cb, Color cc, Color cd) { }
-    public void FillRect(float x, float y, float w, float h, Color colour) { }
+    public void FillRect(float x, float y, float width, float height, Color colour) { }
     public void DrawText(string text, Vector2 centre, float size, Color colour, bool outlined, Color outline) { }
 
     public void FillRect(WindowRect rect, Color colour) { }

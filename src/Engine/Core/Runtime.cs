@@ -8,10 +8,13 @@ namespace Engine;
 /// </summary>
 public sealed class Runtime : IDisposable
 {
-    [ThreadStatic] static Runtime current;
+    [ThreadStatic] static Runtime? current;
 
     /// <summary>The runtime of this thread; behaviours reach the engine through it.</summary>
-    public static Runtime Current => current;
+    public static Runtime Current => current ?? throw new InvalidOperationException("no runtime is running on this thread");
+
+    /// <summary>The runtime of this thread, or null outside a run (for code that also runs without one).</summary>
+    public static Runtime? CurrentOrNull => current;
 
     public readonly Clock time = new();
     public readonly SceneManager scenes;
@@ -49,7 +52,7 @@ public sealed class Runtime : IDisposable
     readonly List<(SceneObject target, double at)> delayedDestroys = new();
     readonly List<IFrameService> services = new();
     /// <summary>Kept at hand because every move of a transform tells it.</summary>
-    internal RenderRegistry renderRegistry;
+    internal RenderRegistry? renderRegistry;
     readonly Dictionary<Type, object> states = new();
     double fixedAccumulator;
     int objectIds, colliderIds;
@@ -64,7 +67,7 @@ public sealed class Runtime : IDisposable
     /// A run keeping its files in the data folder (by default the platform's per-user folder named for the
     /// product), its log going to the sink (standard output when none is given).
     /// </summary>
-    public Runtime(IAudioDevice audioDevice = null, string dataFolder = null, string productName = null, Action<string> logSink = null)
+    public Runtime(IAudioDevice? audioDevice = null, string? dataFolder = null, string? productName = null, Action<string>? logSink = null)
     {
         current = this;
         if (logSink != null) log.Sink = logSink;
@@ -104,7 +107,7 @@ public sealed class Runtime : IDisposable
         return made;
     }
 
-    public T GetService<T>() where T : class, IFrameService
+    public T? GetService<T>() where T : class, IFrameService
     {
         foreach (var s in services) if (s is T t) return t;
         return null;
@@ -143,7 +146,7 @@ public sealed class Runtime : IDisposable
         }
     }
 
-    void UnregisterComponent(Component c)
+    static void UnregisterComponent(Component c)
     {
         if (c.typeNodes == null) return;
         foreach (var node in c.typeNodes) Unlink(node);
@@ -167,23 +170,23 @@ public sealed class Runtime : IDisposable
         return list.AddLast(o);
     }
 
-    static void Unlink<T>(LinkedListNode<T> node) => node?.List?.Remove(node);
+    static void Unlink<T>(LinkedListNode<T>? node) => node?.List?.Remove(node);
 
-    public SceneObject FindByName(string name)
+    public SceneObject? FindByName(string? name)
     {
         if (name == null || !byName.TryGetValue(name, out var list)) return null;
         foreach (var o in list) if (o.activeInTree) return o;
         return null;
     }
 
-    public SceneObject FindByTag(string tag)
+    public SceneObject? FindByTag(string? tag)
     {
         if (tag == null || !byTag.TryGetValue(tag, out var list)) return null;
         foreach (var o in list) if (o.activeInTree) return o;
         return null;
     }
 
-    public List<SceneObject> FindAllByTag(string tag)
+    public List<SceneObject> FindAllByTag(string? tag)
     {
         var result = new List<SceneObject>();
         if (tag != null && byTag.TryGetValue(tag, out var list))
@@ -191,7 +194,7 @@ public sealed class Runtime : IDisposable
         return result;
     }
 
-    public T FindFirstOfType<T>() where T : class
+    public T? FindFirstOfType<T>() where T : class
     {
         if (!byType.TryGetValue(typeof(T), out var list)) return null;
         foreach (var c in list) if (c.isActiveAndEnabled) return c as T;
@@ -202,7 +205,7 @@ public sealed class Runtime : IDisposable
     {
         var result = new List<T>();
         if (byType.TryGetValue(typeof(T), out var list))
-            foreach (var c in list) if (c.isActiveAndEnabled) result.Add(c as T);
+            foreach (var c in list) if (c.isActiveAndEnabled) result.Add((T)(object)c);
         return result;
     }
 
@@ -460,9 +463,9 @@ public sealed class Runtime : IDisposable
 
     // ---- copying templates ----
 
-    internal SceneObject Copy(SceneObject original, SceneObject parent, Vector3? position, float? rotation)
+    internal SceneObject Copy(SceneObject original, SceneObject? parent, Vector3? position, float? rotation)
     {
-        if (original == null) throw new ArgumentNullException(nameof(original));
+        ArgumentNullException.ThrowIfNull(original);
         SceneObject copy;
         using (DeferActivation())
         {

@@ -3,9 +3,9 @@ namespace Engine;
 /// <summary>One run's application settings: its data folders, target frame rate and whether it was asked to quit.</summary>
 public sealed class ApplicationState
 {
-    string dataPath;
+    string? dataPath;
 
-    public ApplicationState(string productName, string dataFolder)
+    public ApplicationState(string? productName, string? dataFolder)
     {
         if (productName != null) this.productName = productName;
         dataPath = dataFolder;

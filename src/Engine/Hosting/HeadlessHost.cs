@@ -9,7 +9,7 @@ public sealed class HeadlessHost : Host
     readonly float frameTime;
     public readonly HeadlessDrawing drawing;
 
-    public HeadlessHost(Runtime runtime, float frameRate = 144f, IEnumerable<IDrawPass> drawPasses = null)
+    public HeadlessHost(Runtime runtime, float frameRate = 144f, IEnumerable<IDrawPass>? drawPasses = null)
     {
         Runtime = runtime;
         frameTime = 1f / frameRate;

@@ -3,10 +3,11 @@ namespace Engine;
 /// <summary>Drives a runtime frame by frame: the window with a real clock, or nothing at a fixed fast clock.</summary>
 public abstract class Host : IDisposable
 {
-    public Runtime Runtime { get; protected set; }
+    /// <summary>Set by every host before its first frame (the window attaches its runtime once the sound is open).</summary>
+    public Runtime Runtime { get; protected set; } = null!;
 
     /// <summary>Called after the host has read its own input and before the frame runs (scripted input goes here).</summary>
-    public Action<InputState> BeforeFrame;
+    public Action<InputState>? BeforeFrame;
 
     /// <summary>Runs one frame and, in a window, draws it.</summary>
     public abstract void RunFrame();
@@ -27,5 +28,9 @@ public abstract class Host : IDisposable
     /// <summary>Draws the current state again and saves it as PNG; false when there is no window.</summary>
     public abstract bool Screenshot(string path);
 
-    public virtual void Dispose() => Runtime?.Dispose();
+    public virtual void Dispose()
+    {
+        Runtime?.Dispose();
+        GC.SuppressFinalize(this);
+    }
 }

@@ -18,8 +18,8 @@ public abstract class Collider : Behaviour, ILayerListener
 
     [NonSerialized] internal readonly int colliderId = Runtime.Current.NextColliderId();
     [NonSerialized] internal readonly List<Fixture> fixtures = new();
-    [NonSerialized] internal Body body;
-    [NonSerialized] internal RigidBody attached;
+    [NonSerialized] internal Body? body;
+    [NonSerialized] internal RigidBody? attached;
     [NonSerialized] internal bool ownsBody;
     [NonSerialized] internal int generation;
     [NonSerialized] internal int liveSlot = -1;
@@ -75,7 +75,7 @@ public abstract class Collider : Behaviour, ILayerListener
     }
 
     /// <summary>The body the collider moves with, or null when it is static on its own.</summary>
-    public RigidBody attachedRigidbody => body != null ? attached : GetComponentInParent<RigidBody>();
+    public RigidBody? attachedRigidbody => body != null ? attached : GetComponentInParent<RigidBody>();
 
     /// <summary>The world box around the shapes as of the last physics step; a point at the object when off.</summary>
     public Bounds2D bounds
@@ -128,7 +128,7 @@ public abstract class Collider : Behaviour, ILayerListener
         if (body != null) return;
         var rb = GetComponentInParent<RigidBody>();
         var b = rb?.EnsureBody();
-        if (b != null)
+        if (rb != null && b != null)
         {
             attached = rb;
             ownsBody = false;
@@ -150,7 +150,7 @@ public abstract class Collider : Behaviour, ILayerListener
         if (body == null) return;
         ClearFixtures();
         if (ownsBody) World.DestroyBody(body);
-        else
+        else if (attached != null)
         {
             attached.colliders.Remove(this);
             attached.FixturesChanged();
@@ -183,7 +183,7 @@ public abstract class Collider : Behaviour, ILayerListener
             Reattach();
             return;
         }
-        if (ownsBody)
+        if (ownsBody && body != null)
         {
             var s = transform.lossyScale;
             if (PhysicsWorld.TryPose(transform, out var at, out float angle)) body.SetTransform(at, angle);
@@ -202,20 +202,21 @@ public abstract class Collider : Behaviour, ILayerListener
         if (f.CollidesWith != with) f.CollidesWith = with;
     }
 
+    /// <summary>Only while the collider has its body.</summary>
     void Build()
     {
         var shapes = World.shapes;
-        shapes.Begin(this, body);
+        shapes.Begin(this, body!);
         AddShapes(shapes);
         shapes.End();
         Placement(out placedAt, out placedAngle, out placedScale);
         attached?.FixturesChanged();
-        World.Wake(body);
+        World.Wake(body!);
     }
 
     void ClearFixtures()
     {
-        foreach (var f in fixtures) body.Remove(f);
+        foreach (var f in fixtures) body!.Remove(f);
         fixtures.Clear();
     }
 
@@ -238,7 +239,7 @@ public abstract class Collider : Behaviour, ILayerListener
             angle = 0;
             return;
         }
-        var bt = attached.transform;
+        var bt = attached!.transform;
         at = t.position2D - bt.position2D;
         angle = t.rotation - bt.rotation;
         float a = -bt.rotation * AetherConvert.DegToRad;

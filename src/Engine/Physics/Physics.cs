@@ -36,7 +36,7 @@ public static class Physics
     }
 
     /// <summary>A collider overlapping the circle, or null.</summary>
-    public static Collider OverlapCircle(Vector2 centre, float radius, int layerMask = ~0)
+    public static Collider? OverlapCircle(Vector2 centre, float radius, int layerMask = ~0)
     {
         var q = Queries;
         if (q == null || !Circle(centre, radius)) return null;
@@ -55,11 +55,11 @@ public static class Physics
         return list;
     }
 
-    static WorldQueries Queries
+    static WorldQueries? Queries
     {
         get
         {
-            var world = Runtime.Current?.physics;
+            var world = Runtime.CurrentOrNull?.physics;
             world?.ApplyMovedTransforms();
             return world?.queries;
         }

@@ -25,7 +25,7 @@ public sealed class PhysicsWorld : IDisposable
     int layerVersion;
     /// <summary>Whether rays and overlaps see trigger colliders.</summary>
     public bool queriesHitTriggers = true;
-    Body ground;
+    Body? ground;
 
     internal PhysicsWorld(Runtime runtime)
     {
@@ -120,7 +120,8 @@ public sealed class PhysicsWorld : IDisposable
         if (!TryPose(rb.transform, out var at, out float angle)) return;
         // a place set by code after a move-to-position request replaces that request
         if (rb.hasMoveTarget && rb.moveRequestedAt < rb.transform.movedAt) rb.hasMoveTarget = false;
-        rb.body.SetTransform(at, angle);
+        // only bodies that are in the world are teleported
+        rb.body!.SetTransform(at, angle);
         Wake(rb.body);
     }
 
@@ -129,7 +130,7 @@ public sealed class PhysicsWorld : IDisposable
         for (int i = 0; i < movers.Count; i++)
         {
             var rb = movers[i];
-            var b = rb.body;
+            var b = rb.body!; // a mover always has its body
             if (rb.hasMoveTarget)
             {
                 rb.hasMoveTarget = false;
@@ -150,7 +151,7 @@ public sealed class PhysicsWorld : IDisposable
         for (int i = 0; i < movers.Count; i++)
         {
             var rb = movers[i];
-            var b = rb.body;
+            var b = rb.body!; // a mover always has its body
             if (rb.movingThisStep)
             {
                 rb.movingThisStep = false;

@@ -5,10 +5,10 @@ namespace Engine;
 /// <summary>Draws a sprite at its object: pivot on the position, turned and scaled with the transform.</summary>
 public sealed class SpriteRenderer : WorldRenderer
 {
-    Sprite shown;
+    Sprite? shown;
     bool mirrorX, mirrorY;
 
-    public Sprite sprite
+    public Sprite? sprite
     {
         get => shown;
         set { if (value != shown) { shown = value; BoundsChanged(); } }
@@ -35,13 +35,13 @@ public sealed class SpriteRenderer : WorldRenderer
         get
         {
             if (sprite == null) return WorldRect.Empty;
-            Layout(out float left, out float bottom, out float right, out float top, out _, out _);
+            Layout(sprite, out float left, out float bottom, out float right, out float top, out _, out _);
             return TurnedBox(transform.position2D, left, bottom, right, top, transform.rotation);
         }
     }
 
     /// <summary>The sprite's box around the pivot in world units, after scale and flips.</summary>
-    void Layout(out float left, out float bottom, out float right, out float top, out bool fx, out bool fy)
+    void Layout(Sprite sprite, out float left, out float bottom, out float right, out float top, out bool fx, out bool fy)
     {
         var scale = transform.lossyScale;
         fx = flipX ^ (scale.X < 0);
@@ -58,7 +58,7 @@ public sealed class SpriteRenderer : WorldRenderer
     internal override void Draw(IWorldCanvas canvas, in WorldView view)
     {
         if (sprite == null || color.a == 0) return;
-        Layout(out float left, out float bottom, out float right, out float top, out bool fx, out bool fy);
+        Layout(sprite, out float left, out float bottom, out float right, out float top, out bool fx, out bool fy);
         var at = view.ToScreen(transform.position2D);
         float ppu = view.pixelsPerUnit;
         float w = (right - left) * ppu, h = (top - bottom) * ppu;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Engine;
@@ -29,7 +30,7 @@ public sealed class TileLayer : WorldRenderer
     /// The tiles, row by row. A copy shares its original's grid until either of them changes a cell: the rooms of
     /// a floor are copies of a few templates, and most of them never change a tile.
     /// </summary>
-    [NonSerialized] Sprite[] cells = new Sprite[32 * 32];
+    [NonSerialized] Sprite?[] cells = new Sprite?[32 * 32];
     [NonSerialized] bool cellsShared;
     /// <summary>How many cells the biggest tile reaches beyond its own, up and to the right.</summary>
     int overhangX, overhangY;
@@ -37,9 +38,9 @@ public sealed class TileLayer : WorldRenderer
 
     const int ChunkSide = 16;
     /// <summary>The cells' tiles as the atlas packed them, filled a chunk at a time.</summary>
-    [NonSerialized] Sprite[] packedCells;
+    [NonSerialized] Sprite?[]? packedCells;
     /// <summary>Per chunk, the number of tiles it holds, or -1 when it is to be worked out again.</summary>
-    [NonSerialized] int[] chunkTiles;
+    [NonSerialized] int[]? chunkTiles;
     [NonSerialized] int packedAtlasVersion;
 
     public int width => gridWidth;
@@ -53,7 +54,7 @@ public sealed class TileLayer : WorldRenderer
             Log.Line($"tile layer {name}: size {newWidth}x{newHeight} is not a size, kept {gridWidth}x{gridHeight}");
             return;
         }
-        var fresh = new Sprite[newWidth * newHeight];
+        var fresh = new Sprite?[newWidth * newHeight];
         for (int y = 0; y < Math.Min(newHeight, gridHeight); y++)
             for (int x = 0; x < Math.Min(newWidth, gridWidth); x++)
                 fresh[y * newWidth + x] = cells[y * gridWidth + x];
@@ -65,7 +66,7 @@ public sealed class TileLayer : WorldRenderer
         BoundsChanged();
     }
 
-    public void Set(int x, int y, Sprite tile)
+    public void Set(int x, int y, Sprite? tile)
     {
         if (x < 0 || y < 0 || x >= gridWidth || y >= gridHeight)
         {
@@ -87,10 +88,10 @@ public sealed class TileLayer : WorldRenderer
         if (owner?.runtime != null) RenderRegistry.Of(owner.runtime).tileAtlas.Want(tile);
     }
 
-    public Sprite Get(int x, int y) =>
+    public Sprite? Get(int x, int y) =>
         x < 0 || y < 0 || x >= gridWidth || y >= gridHeight ? null : cells[y * gridWidth + x];
 
-    public void Fill(Sprite tile)
+    public void Fill(Sprite? tile)
     {
         for (int y = 0; y < gridHeight; y++)
             for (int x = 0; x < gridWidth; x++) Set(x, y, tile);
@@ -135,7 +136,7 @@ public sealed class TileLayer : WorldRenderer
     {
         base.OnEnable();
         // a copied layer brings its tiles along without passing through Set
-        foreach (var tile in cells) registry.tileAtlas.Want(tile);
+        foreach (var tile in cells) registry!.tileAtlas.Want(tile);
     }
 
     public override WorldRect bounds
@@ -158,7 +159,7 @@ public sealed class TileLayer : WorldRenderer
         // a cell starting exactly on the far edge is not seen
         int x1 = Math.Min(gridWidth - 1, (int)MathF.Ceiling((seen.max.X - origin.X) / cellSize) - 1);
         int y1 = Math.Min(gridHeight - 1, (int)MathF.Ceiling((seen.max.Y - origin.Y) / cellSize) - 1);
-        var atlas = registry.tileAtlas;
+        var atlas = registry!.tileAtlas; // drawn only while registered
         if (chunkTiles == null || packedAtlasVersion != atlas.version) ForgetPacking(atlas);
         // back rows first, so a tall tile in front covers the row behind it
         for (int y = y1; y >= y0; y--)
@@ -173,7 +174,7 @@ public sealed class TileLayer : WorldRenderer
                     x = chunkEnd;
                     continue;
                 }
-                var tile = packedCells[y * gridWidth + x];
+                var tile = packedCells![y * gridWidth + x];
                 if (tile == null) continue;
                 var size = tile.WorldSize * cellSize;
                 float left = origin.X + x * cellSize;
@@ -186,11 +187,12 @@ public sealed class TileLayer : WorldRenderer
     }
 
     /// <summary>Marks every chunk to be worked out again (after a resize, or when the atlas packed anew).</summary>
+    [MemberNotNull(nameof(chunkTiles), nameof(packedCells))]
     void ForgetPacking(TileAtlas atlas)
     {
         int chunks = ChunksX * ((gridHeight + ChunkSide - 1) / ChunkSide);
         if (chunkTiles == null || chunkTiles.Length != chunks) chunkTiles = new int[chunks];
-        if (packedCells == null || packedCells.Length != cells.Length) packedCells = new Sprite[cells.Length];
+        if (packedCells == null || packedCells.Length != cells.Length) packedCells = new Sprite?[cells.Length];
         Array.Fill(chunkTiles, -1);
         packedAtlasVersion = atlas.version;
     }
@@ -198,7 +200,7 @@ public sealed class TileLayer : WorldRenderer
     /// <summary>The number of tiles in the chunk, looking up their packed copies first if it changed.</summary>
     int Pack(int chunkX, int chunkY, TileAtlas atlas)
     {
-        ref int count = ref chunkTiles[chunkY * ChunksX + chunkX];
+        ref int count = ref chunkTiles![chunkY * ChunksX + chunkX];
         if (count >= 0) return count;
         count = 0;
         int xEnd = Math.Min(gridWidth, (chunkX + 1) * ChunkSide), yEnd = Math.Min(gridHeight, (chunkY + 1) * ChunkSide);
@@ -207,7 +209,7 @@ public sealed class TileLayer : WorldRenderer
             {
                 int i = y * gridWidth + x;
                 var tile = cells[i];
-                packedCells[i] = tile == null ? null : atlas.Lookup(tile);
+                packedCells![i] = tile == null ? null : atlas.Lookup(tile);
                 if (tile != null) count++;
             }
         return count;

@@ -14,7 +14,7 @@ public sealed class WorldDrawPass : IDrawPass
     static readonly Comparison<Entry> order = Compare;
 
     Entry[] buffer = new Entry[256];
-    Runtime warnedNoCamera;
+    Runtime? warnedNoCamera;
 
     public void Draw(Runtime runtime, in DrawTarget target) => DrawTo(target.world, runtime, target.width, target.height);
 
@@ -23,7 +23,7 @@ public sealed class WorldDrawPass : IDrawPass
     {
         var registry = runtime.GetService<RenderRegistry>();
         var camera = registry?.mainCamera;
-        if (camera == null)
+        if (registry == null || camera == null)
         {
             if (warnedNoCamera != runtime) Log.Line("world: no live camera, nothing to draw");
             warnedNoCamera = runtime;

@@ -32,8 +32,8 @@ public static class Launcher
 
         if (options.Bench) return RunBenchmarks(game, options.BenchFilter, stdout);
 
-        Host host = null;
-        ScriptRunner runner = null;
+        Host? host = null;
+        ScriptRunner? runner = null;
         try
         {
             host = MakeHost(game, options, stdout);
@@ -47,6 +47,12 @@ public static class Launcher
             if (options.WorkDir != null) rt.application.workingDirectory = Path.GetFullPath(options.WorkDir);
             if (options.Seed is { } seed) rt.random.Seed(seed);
             game.Setup(rt);
+            if (options.ListTemplates)
+            {
+                // the names a script's spawn takes; nothing is loaded or written
+                foreach (var name in rt.templates.Names.Order(StringComparer.Ordinal)) stdout.WriteLine(name);
+                return Ok;
+            }
             string first = options.Scene ?? game.FirstScene;
             if (rt.scenes.IndexOf(first) < 0)
             {
@@ -94,7 +100,7 @@ public static class Launcher
     }
 
     /// <summary>Writes the profile whatever ended the run; a failed write is said on standard error and exits 4 unless the run already failed harder.</summary>
-    static int SaveOnTheWayOut(Host host, TextWriter stderr, int code)
+    static int SaveOnTheWayOut(Host? host, TextWriter stderr, int code)
     {
         var prefs = host?.Runtime?.prefs;
         if (prefs == null || prefs.Save()) return code;
@@ -103,7 +109,7 @@ public static class Launcher
     }
 
     /// <summary>Folders that cannot hold the game's files, and a window asked for where there is no display.</summary>
-    static string ArgumentProblem(RunOptions options)
+    static string? ArgumentProblem(RunOptions options)
     {
         foreach (var (option, folder) in new[] { ("--data-dir", options.DataDir), ("--work-dir", options.WorkDir) })
         {
@@ -119,21 +125,21 @@ public static class Launcher
         return null;
     }
 
-    static Host MakeHost(GameDefinition game, RunOptions options, TextWriter stdout)
+    static Host? MakeHost(GameDefinition game, RunOptions options, TextWriter stdout)
     {
-        string dataDir = options.DataDir != null ? Path.GetFullPath(options.DataDir) : null;
+        string? dataDir = options.DataDir != null ? Path.GetFullPath(options.DataDir) : null;
         if (options.Headless) return new HeadlessHost(new Runtime(null, dataDir, game.ProductName, stdout.WriteLine), options.FrameRate, game.DrawPasses());
         return game.OpenWindow?.Invoke(game, dataDir, stdout.WriteLine);
     }
 
-    static IEnumerable<string> ReadScript(string path)
+    static string[] ReadScript(string path)
     {
         if (path == "-") return Console.In.ReadToEnd().Split('\n');
         if (!File.Exists(path)) throw new FileNotFoundException("no script", path);
         return File.ReadAllLines(path);
     }
 
-    static int RunBenchmarks(GameDefinition game, string filter, TextWriter stdout)
+    static int RunBenchmarks(GameDefinition game, string? filter, TextWriter stdout)
     {
         foreach (var (name, bench) in game.Benchmarks)
         {

@@ -8,18 +8,19 @@ public sealed class RunOptions
     public bool Headless;
     public float FrameRate = 144f;
     public int? Seed;
-    public string DataDir;
-    public string WorkDir;
-    public string Scene;
+    public string? DataDir;
+    public string? WorkDir;
+    public string? Scene;
     public int? Frames;
-    public string Script;
-    public string Screenshot;
+    public string? Script;
+    public string? Screenshot;
     public bool Bench;
-    public string BenchFilter;
+    public string? BenchFilter;
+    public bool ListTemplates;
 
     public const string Usage =
         "options: --headless  --frame-rate N  --seed N  --data-dir DIR  --work-dir DIR  --scene NAME  --frames N\n" +
-        "         --script FILE|-  --screenshot FILE  --bench [NAME]";
+        "         --script FILE|-  --screenshot FILE  --bench [NAME]  --list-templates";
 
     /// <summary>Parses the arguments; throws <see cref="UsageException"/> for anything it does not know.</summary>
     public static RunOptions Parse(string[] args)
@@ -44,6 +45,10 @@ public sealed class RunOptions
                     o.Bench = true;
                     o.Headless = true;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) o.BenchFilter = args[++i];
+                    break;
+                case "--list-templates":
+                    o.ListTemplates = true;
+                    o.Headless = true;
                     break;
                 default: throw new UsageException($"unknown option {a}");
             }

@@ -71,6 +71,13 @@ public sealed class ScriptRunner
         input.ScriptedStick = stick;
     }
 
+    /// <summary>Runs frames until one physics step has been taken.</summary>
+    void RunPhysicsStep()
+    {
+        long step = rt.physicsStepCount;
+        while (rt.physicsStepCount == step && !host.ShouldStop) Frame();
+    }
+
     void RunFrames(int n)
     {
         for (int i = 0; i < n && !host.ShouldStop; i++) Frame();
@@ -137,8 +144,15 @@ public sealed class ScriptRunner
                     var player = Player(n);
                     var target = FindWhat(Arg(1)) ?? throw new ScriptException(n, $"no active object with tag, name or component {w[1]}");
                     player.transform.position = target.transform.position;
-                    long step = rt.physicsStepCount;
-                    while (rt.physicsStepCount == step && !host.ShouldStop) Frame();
+                    RunPhysicsStep();
+                    break;
+                }
+            case "spawn":
+                {
+                    var template = rt.templates.Get(Arg(1)) ?? throw new ScriptException(n, $"no template named {w[1]}");
+                    var at = w.Length > 3 ? new Vector3(F(2), F(3), 0) : Player(n).transform.position;
+                    SceneObject.Instantiate(template, at);
+                    RunPhysicsStep();
                     break;
                 }
             case "teleport":
@@ -180,7 +194,7 @@ public sealed class ScriptRunner
     SceneObject Player(int line) =>
         rt.FindByTag(playerTag) ?? throw new ScriptException(line, $"no active object tagged {playerTag}");
 
-    SceneObject FindWhat(string what) =>
+    SceneObject? FindWhat(string what) =>
         rt.FindByTag(what) ?? rt.FindByName(what) ?? rt.ActiveComponentsNamed(what).FirstOrDefault()?.sceneObject;
 
     void Pref(string[] w, int n)

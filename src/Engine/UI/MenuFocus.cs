@@ -16,7 +16,7 @@ public sealed class MenuFocus : Behaviour
     [NonSerialized] long liveSince;
 
     /// <summary>The button in focus, or null.</summary>
-    public Button Focused => focused >= 0 && focused < buttons.Count ? buttons[focused] : null;
+    public Button? Focused => focused >= 0 && focused < buttons.Count ? buttons[focused] : null;
 
     protected internal override void OnEnable()
     {

@@ -43,11 +43,11 @@ public sealed class MenuFocusInput : IFrameService
     }
 
     /// <summary>The menu switched on last among those live.</summary>
-    public MenuFocus InCharge
+    public MenuFocus? InCharge
     {
         get
         {
-            MenuFocus top = null;
+            MenuFocus? top = null;
             foreach (var m in live)
                 if (top == null || m.LiveSince > top.LiveSince) top = m;
             return top;

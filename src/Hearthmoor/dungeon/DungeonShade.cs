@@ -15,14 +15,15 @@ public static class DungeonShade
     const float MaxAlpha = 0.82f;
     static readonly Color Shade = new(7, 6, 11);
     static readonly int[,] Bayer = { { 0, 8, 2, 10 }, { 12, 4, 14, 6 }, { 3, 11, 1, 9 }, { 15, 7, 13, 5 } };
-    sealed class Made { public Sprite sprite; }
+    sealed class Made { public Sprite? sprite; }
 
     public static void Build()
     {
         var canvas = Ui.Canvas("DungeonShade", sortOrder: -10);
         var image = Ui.Panel(canvas.sceneObject, "Shade", Ui.Centre, Vector2.Zero, Vector2.Zero, Color.White, Sprite());
-        image.uiRect.anchorMin = Vector2.Zero;
-        image.uiRect.anchorMax = Vector2.One;
+        var rect = image.uiRect!; // a panel is made with its rect
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.One;
         image.raycastTarget = false;
     }
 

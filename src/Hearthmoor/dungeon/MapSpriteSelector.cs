@@ -101,6 +101,7 @@ public class MapSpriteSelector : Behaviour
         }
         var room = Instantiate(template, transform.position);
         EnemyPlacement.Populate(room);
+        HazardPlacement.Populate(room);
         LootPlacement.Populate(room);
     }
 }

@@ -23,11 +23,11 @@ public static class RoomBuilder
     /// <summary>Deep, still water that does not outshine the stone.</summary>
     public static readonly Color WaterTint = new(120, 140, 178);
 
-    /// <summary>Builds the room under the parent (a template holder keeps it asleep).</summary>
-    public static SceneObject Build(RoomFile file, SceneObject parent)
+    /// <summary>Builds the room under the parent (a template holder keeps it asleep); solid rock is no room to register.</summary>
+    public static SceneObject Build(RoomFile file, SceneObject parent, bool register = true)
     {
         var room = new SceneObject(file.name, parent);
-        room.AddComponent<AddRoom>();
+        if (register) room.AddComponent<AddRoom>();
         room.AddComponent<RoomLayout>().Fill(file);
         new SceneObject("CenterPoint", room).tag = "CenterPoint";
         var corner = new Vector3(-file.width / 2f, -file.height / 2f, 0);

@@ -8,7 +8,7 @@ public static class RoomDecorator
 {
     public static void AddDecor(SceneObject room, RoomFile file, SceneryAnimation scenery)
     {
-        SceneObject holder = null;
+        SceneObject? holder = null;
         for (int y = 0; y < file.height; y++)
             for (int x = 0; x < file.width; x++)
             {

@@ -9,9 +9,9 @@ namespace Hearthmoor;
 /// </summary>
 public class SheepmanLook : Behaviour
 {
-    [NonSerialized] ElderSheepmenMovements mover;
-    [NonSerialized] Animator animator;
-    [NonSerialized] SpriteRenderer sprite;
+    [NonSerialized] ElderSheepmenMovements? mover;
+    [NonSerialized] Animator? animator;
+    [NonSerialized] SpriteRenderer? sprite;
 
     protected override void Awake()
     {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.Text;
 
@@ -76,25 +77,24 @@ public static class SceneStateFormat
 
     sealed class Writer
     {
-        readonly MemoryStream stream = new();
-        readonly byte[] word = new byte[4];
+        readonly ArrayBufferWriter<byte> buffer = new();
 
         public Writer(byte[] magic)
         {
-            stream.Write(magic);
+            buffer.Write(magic);
             Int(Version);
         }
 
         public void Int(int v)
         {
-            BinaryPrimitives.WriteInt32LittleEndian(word, v);
-            stream.Write(word);
+            BinaryPrimitives.WriteInt32LittleEndian(buffer.GetSpan(4), v);
+            buffer.Advance(4);
         }
 
         public void Float(float v)
         {
-            BinaryPrimitives.WriteSingleLittleEndian(word, v);
-            stream.Write(word);
+            BinaryPrimitives.WriteSingleLittleEndian(buffer.GetSpan(4), v);
+            buffer.Advance(4);
         }
 
         public void Position(float x, float y, float z)
@@ -102,7 +102,7 @@ public static class SceneStateFormat
             Float(x); Float(y); Float(z);
         }
 
-        public byte[] Bytes() => stream.ToArray();
+        public byte[] Bytes() => buffer.WrittenSpan.ToArray();
     }
 
     sealed class Reader

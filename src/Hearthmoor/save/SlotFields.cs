@@ -19,7 +19,7 @@ public static class SlotFields
 
     public static readonly IReadOnlyList<Row> All = Build();
 
-    static IReadOnlyList<Row> Build()
+    static List<Row> Build()
     {
         var t = new List<Row>
         {

@@ -28,6 +28,8 @@ public static class TownProps
         ["torch"] = new("torch", 8, new(0.4f, 0.3f), new(0, 0.15f)),
         ["checkpoint"] = new("checkpoint", 6, None, None),
         ["entrance"] = new("dungeon_entrance", 0, new(2.8f, 1.9f), new(0, 0.95f)),
+        ["catacomb_portal"] = new("portal", 8, None, None),
+        ["waves_portal"] = new("portal", 8, None, None),
         ["start"] = new(null, 0, None, None),
     };
 }

@@ -36,7 +36,7 @@ public static class MinimapBuilder
         ['l'] = new Color(222, 222, 222),
         ['s'] = new Color(160, 160, 160),
     };
-    sealed class Made { public Sprite roomTile; }
+    sealed class Made { public Sprite? roomTile; }
 
     static Sprite RoomTile => Runtime.Current.State<Made>().roomTile ??= Tile();
 
@@ -84,7 +84,7 @@ public static class MinimapBuilder
         }
     }
 
-    static Image[] Pool(SceneObject field, string name, int count, Sprite sprite)
+    static Image[] Pool(SceneObject field, string name, int count, Sprite? sprite)
     {
         var pool = new Image[count];
         for (int i = 0; i < count; i++)

@@ -11,6 +11,7 @@ namespace Hearthmoor;
 public static class PortalPopups
 {
     public const string EnterYes = "EnterYes", EnterNo = "EnterNo", ExitYes = "ExitYes", ExitNo = "ExitNo";
+    public const string WavesYes = "WavesYes", WavesNo = "WavesNo", WavesOk = "WavesOk";
     /// <summary>Above the HUD, so the question covers its buttons.</summary>
     public const int SortOrder = 30;
 
@@ -20,15 +21,29 @@ public static class PortalPopups
     static readonly Color Dim = HudArt.Ink.WithAlpha(0.55f);
 
     /// <summary>The entrance question, live in the scene and hidden.</summary>
-    public static SceneObject Entry()
+    public static SceneObject Entry() => Hidden("DungeonPopup", "THE DUNGEON", "Question", 20, EnterYes, EnterNo).root;
+
+    /// <summary>
+    /// The waves portal's announcement, live in the scene and hidden: title, text, the way in (hidden while the
+    /// waves are still to come) and a button that closes it.
+    /// </summary>
+    public static SceneObject Waves()
     {
-        var root = Root(new SceneObject("DungeonPopup"));
-        var window = Window(root);
-        HudArt.Caption(window, "Title", Ui.Top, new Vector2(0, -30), new Vector2(460, 40), "THE DUNGEON", 30, color: HudArt.Gold);
-        HudArt.Caption(window, "Question", Ui.Top, new Vector2(0, -84), new Vector2(460, 110), "", 20);
-        Choices(window, EnterYes, EnterNo);
-        root.SetActive(false);
+        var (root, window) = Hidden("WavesPopup", "ENDLESS WAVES", "Text", 18, WavesYes, WavesNo);
+        HudArt.CaptionButton(window, WavesOk, Ui.Bottom, new Vector2(0, 30), new Vector2(150, 56), "OK", HudArt.Gold, 30);
         return root;
+    }
+
+    /// <summary>A hidden window of title, text label and a Yes / No row, live in the scene.</summary>
+    static (SceneObject root, SceneObject window) Hidden(string name, string title, string label, int fontSize, string yes, string no)
+    {
+        var root = Root(new SceneObject(name));
+        var window = Window(root);
+        HudArt.Caption(window, "Title", Ui.Top, new Vector2(0, -30), new Vector2(460, 40), title, 30, color: HudArt.Gold);
+        HudArt.Caption(window, label, Ui.Top, new Vector2(0, -84), new Vector2(460, 110), "", fontSize);
+        Choices(window, yes, no);
+        root.SetActive(false);
+        return (root, window);
     }
 
     /// <summary>The exit question as a template; each exit makes its own copy.</summary>
