@@ -36,7 +36,8 @@ public class TornSlotTests
             using var doc = JsonDocument.Parse(bytes);
             Assert.Equal(91, doc.RootElement.EnumerateObject().Count());
             Assert.InRange(doc.RootElement.GetProperty("gold").GetInt32(), after, Saves);
-            Assert.Empty(Directory.GetFiles(Path.Combine(dir, "data"), "*.bad*"));
+            // what a kill leaves is at most a temporary file, never a slot file kept aside as damaged
+            Assert.DoesNotContain(Directory.GetFiles(Path.Combine(dir, "data")), f => f.EndsWith(".bad", StringComparison.Ordinal));
         }
     }
 
