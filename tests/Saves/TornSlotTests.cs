@@ -14,11 +14,13 @@ public class TornSlotTests
     public void Killing_the_game_at_random_moments_of_200_slot_saves_never_leaves_a_torn_slot_file()
     {
         var random = new Random(12);
-        for (int round = 0; round < 4; round++)
+        for (int round = 0; round < 8; round++)
         {
             var dir = GameRun.NewDataDir();
             var script = new StringBuilder(SlotScripts.NewGame + SlotScripts.OpenSlots);
             for (int i = 1; i <= Saves; i++) script.Append(CultureInfo.InvariantCulture, $"pref int Gold {i}\nclick SaveSlot1\nframes 1\n");
+            // still there when the kill comes, however fast the saves went
+            script.Append("frames 100000000\n");
             var path = Path.Combine(dir, "saves.txt");
             File.WriteAllText(path, script.ToString());
 
