@@ -25,7 +25,8 @@ public class HudLayoutTests
         FlowRig.EnterDungeon(w);
         SceneObject.FindFirstOfType<PlayerHealthManager>().GetXP(200);
         w.rt.input.WindowSize = new Vector2(width, height);
-        w.Frames(2);
+        // the level-up popup has dropped into its place
+        w.Seconds(1.2f);
 
         var panels = Panels();
         var names = panels.Select(p => p.name).ToList();

@@ -24,7 +24,11 @@ public class HubTests
         var dir = GameRun.NewDataDir();
         string Dump(string name) => Path.Combine(dir, name + ".json");
         var run = GameRun.Text(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"""
+            frames 1
             click Play
+            click NewGame
+            frames 2
+            click BeginButton
             wait 0.5
             dump "{Dump("before")}"
             stick 1 0 1

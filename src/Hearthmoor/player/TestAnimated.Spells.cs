@@ -95,7 +95,8 @@ public partial class TestAnimated
 
     // ---- casting ----
 
-    void BombPressed() => Bomb(velX, velY);
+    /// <summary>What the spell button runs for the bomb (one delegate of it equals another, so it binds once).</summary>
+    public void BombPressed() => Bomb(velX, velY);
 
     /// <summary>Throws the bomb along the joystick, or the facing, or drops it where the player stands.</summary>
     public void Bomb(float velX, float velY)

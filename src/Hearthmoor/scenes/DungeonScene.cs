@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Hearthmoor;
@@ -31,5 +32,7 @@ public static class DungeonScene
             BossFloor.Build(registry);
         }
         else look.AddComponent<LevelGeneration>().roomWhiteObj = DungeonRoomSet.MapCell();
+        // the room manager brings the player to the first room
+        SceneStateObjects.Attach(Vector3.Zero);
     }
 }

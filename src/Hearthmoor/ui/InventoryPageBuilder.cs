@@ -31,8 +31,8 @@ public static class InventoryPageBuilder
     static readonly string[] totalsCaptions =
         { "Damage", "Max Health", "Max Mana", "Crit Chance", "Crit Factor", "Block", "Armor", "HP Regen", "Mana Regen" };
 
-    /// <summary>The page, its five slots (slot 1 first), and the slot objects for the player's <see cref="ItemInventory"/>.</summary>
-    public sealed record Built(SceneObject page, LoadSlotItem[] slots);
+    /// <summary>The page, its five slots (slot 1 first; the slot objects of the player's <see cref="ItemInventory"/>) and its close button.</summary>
+    public sealed record Built(SceneObject page, LoadSlotItem[] slots, Button close);
 
     public static Built Build(Action close)
     {
@@ -50,7 +50,7 @@ public static class InventoryPageBuilder
         Backdrop(hero);
         for (int i = 0; i < slots.Length; i++) slots[i] = Slot(hero, i, canvas);
         Totals(window);
-        return new Built(canvas, slots);
+        return new Built(canvas, slots, closeButton);
     }
 
     /// <summary>The hero standing on a patch of dark floor.</summary>
