@@ -18,6 +18,8 @@ public class GameTemplatesTests
             "DeathPuff", "HitSpark", "SwordItem", "ShieldItem", "ArmorItem", "HelmItem", "BootsItem",
             "Fantom", "FlameMob", "ElderSheepman", "FantomSpawner", "LaserGhost", "Worm", "TrailPiece",
             "Boss", "FireTorch", "DartPillar", "Spikes", "MovingPlatform", "Fireball", "TrapArrow", "WormSpit", "BossShot",
+            "StartPoint", "CheckPoint", "PortalToMain", "ExitPopup", "MapCell", "CatacombArrival",
+            "ItemButton1", "ItemButton2", "ItemButton3", "ItemButton4", "ItemButton5",
         }, names);
         foreach (var name in names)
         {

@@ -16,9 +16,9 @@ public static class DungeonScene
         var registry = new SceneObject("Rooms") { tag = "Rooms" };
         var manager = registry.AddComponent<RoomManager>();
         registry.AddComponent<RoomSleep>();
-        manager.startPoint = FloorPieces.StartMarker();
-        manager.checkPoint = FloorPieces.CheckPoint();
-        manager.portalToMain = FloorPieces.Portal();
+        manager.startPoint = GameTemplates.Get(FloorTemplates.StartPoint);
+        manager.checkPoint = GameTemplates.Get(FloorTemplates.CheckPoint);
+        manager.portalToMain = GameTemplates.Get(FloorTemplates.Portal);
         // the key chest and the exit's behaviour
         DungeonFlow.Attach(manager);
 
@@ -31,7 +31,7 @@ public static class DungeonScene
             manager.chest = null;
             BossFloor.Build(registry);
         }
-        else look.AddComponent<LevelGeneration>().roomWhiteObj = DungeonRoomSet.MapCell();
+        else look.AddComponent<LevelGeneration>().roomWhiteObj = GameTemplates.Get(FloorTemplates.MapCell);
         // the room manager brings the player to the first room
         SceneStateObjects.Attach(Vector3.Zero);
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine;
 
@@ -79,17 +80,25 @@ public static class InventoryPageBuilder
         var holder = Ui.Stretch(frame.sceneObject, $"EquipSlot{kind.slot}", 6).sceneObject;
         var slot = slotBehaviours[index](holder);
         holder.AddComponent<SlotItem>().i = index;
-        slot.MoreSword = ItemButton(kind);
+        slot.MoreSword = GameTemplates.Get(ItemButtonName(kind));
         slot.SwordRespawn = WorldItems.Template(kind.slot);
         slot.Inventorycanvas = page;
         ItemTooltipBuilder.Build(slot, tooltipKinds[index]);
         return slot;
     }
 
+    /// <summary>Registers the five slots' item-button templates, kept for the run as the page is.</summary>
+    public static void Register(Templates templates)
+    {
+        foreach (var kind in SlotKinds.All) templates.Register(ItemButtonName(kind), _ => ItemButton(kind));
+    }
+
+    static string ItemButtonName(SlotKind kind) => $"ItemButton{kind.slot.ToString(CultureInfo.InvariantCulture)}";
+
     /// <summary>The item-button template of a slot: it fills the slot with the item's picture.</summary>
     static SceneObject ItemButton(SlotKind kind)
     {
-        var button = SceneObject.CreateTemplate($"ItemButton{kind.slot}");
+        var button = SceneObject.CreateTemplate(ItemButtonName(kind));
         button.KeepAcrossLoads();
         var rect = button.AddComponent<UiRect>();
         rect.anchorMin = Vector2.Zero;
