@@ -9,6 +9,9 @@ public struct MapMark
     public int x, y;
     [NonSerialized] public SceneObject? thing;
 
+    /// <summary>Nothing is marked, or what was marked has left the floor.</summary>
+    public bool Gone => !SceneRef.Alive(thing);
+
     /// <summary>Follows what is to be marked now (none when nothing is); true when the mark changed.</summary>
     public bool Track(SceneObject? now)
     {
