@@ -122,13 +122,9 @@ public class MinimapTests
     [InlineData("UDRL", "UDRL", 2, 0, false)]
     public void A_grown_floor_joins_neighbours_only_through_a_door_on_each_side(string doors, string theirDoors, int dx, int dy, bool joined)
     {
-        using var w = new TestWorld(() =>
-        {
-            var registry = new SceneObject("Rooms") { tag = "Rooms" }.AddComponent<RoomManager>();
-            registry.rooms.Add(Room(doors, 0, 0));
-            registry.rooms.Add(Room(theirDoors, dx, dy));
-        });
-        var cells = new GrownMapCells(SceneObject.FindFirstOfType<RoomManager>()!);
+        var rooms = new List<SceneObject>();
+        using var w = new TestWorld(() => rooms.AddRange(new[] { Room(doors, 0, 0), Room(theirDoors, dx, dy) }));
+        var cells = new GrownMapCells(rooms);
         Assert.True(cells.Refresh());
         Assert.False(cells.Refresh());
         Assert.Equal((2, Math.Min(0, dx), Math.Max(0, dx)), (cells.count, cells.minX, cells.maxX));

@@ -24,8 +24,7 @@ public abstract class MapCells
     public static MapCells? OfScene()
     {
         if (SceneObject.FindFirstOfType<LevelGeneration>() is { } laidOut) return new LaidOutMapCells(laidOut);
-        if (SceneObject.FindFirstOfType<RoomTemplates>() is { } grower && grower.GetComponent<RoomManager>() is { } registry)
-            return new GrownMapCells(registry);
+        if (SceneObject.FindFirstOfType<RoomTemplates>() is { } grower) return new GrownMapCells(grower.rooms);
         return null;
     }
 
