@@ -137,7 +137,8 @@ public class MinimapTests
         var room = new SceneObject("Room " + doors);
         room.transform.position = new System.Numerics.Vector3(x * RoomSleep.CellSize, y * RoomSleep.CellSize, 0);
         var layout = room.AddComponent<RoomLayout>();
-        (layout.doorTop, layout.doorBot, layout.doorRight, layout.doorLeft) = (doors.Contains('U'), doors.Contains('D'), doors.Contains('R'), doors.Contains('L'));
+        (layout.doorTop, layout.doorBot) = (doors.Contains('U'), doors.Contains('D'));
+        (layout.doorRight, layout.doorLeft) = (doors.Contains('R'), doors.Contains('L'));
         return room;
     }
 

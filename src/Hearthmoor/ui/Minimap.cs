@@ -127,7 +127,8 @@ public sealed class Minimap : Behaviour
     {
         // the key waits in its chest on a laid-out floor; on the boss's floor it lies where the boss fell, until taken;
         // the chest and the exit stay where the floor put them, so they are looked for only until found
-        if (key.Gone) dirty |= key.Track(SceneObject.FindFirstOfType<ChestTrigger>()?.sceneObject ?? SceneObject.FindFirstOfType<PickUpKey>()?.sceneObject);
+        if (key.Gone)
+            dirty |= key.Track(SceneObject.FindFirstOfType<ChestTrigger>()?.sceneObject ?? SceneObject.FindFirstOfType<PickUpKey>()?.sceneObject);
         if (portal.Gone) dirty |= portal.Track(SceneObject.FindFirstOfType<ExitDungeon>()?.sceneObject);
         // the boss is marked in the room it came to until it dies
         dirty |= boss.Track(SceneObject.FindFirstOfType<BossHealthManager>() is { Dead: false } living ? living.sceneObject : null);

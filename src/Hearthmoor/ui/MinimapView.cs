@@ -5,8 +5,8 @@ namespace Hearthmoor;
 
 /// <summary>
 /// One drawing of the floor map: a window of room cells laid out in a field, with the doors between them, the
-/// player's mark, the key's, the exit's and the boss's. Its images are pooled, one for each room and door drawn: made when a
-/// floor needs more than there are, then only moved and recoloured.
+/// player's mark and the key's, the exit's and the boss's. Its images are pooled, one for each room and door drawn:
+/// made when a floor needs more than there are, then only moved and recoloured.
 /// </summary>
 public sealed class MinimapView
 {
@@ -29,7 +29,7 @@ public sealed class MinimapView
         doorLayer = Ui.Stretch(field, "Doors").sceneObject;
         roomLayer = Ui.Stretch(field, "Rooms").sceneObject;
         markLayer = Ui.Stretch(field, "Marks").sceneObject;
-        keyIcon = Mark("ChestMark", HudArt.Get("icon_key"), Color.White);
+        keyIcon = Mark("KeyMark", HudArt.Get("icon_key"), Color.White);
         portalIcon = Mark("PortalMark", Ui.Disc, Minimap.PortalColour);
         bossIcon = Mark("BossMark", HudArt.Get("icon_skull"), Color.White);
         playerIcon = Mark("PlayerMark", Ui.Disc, HudArt.Cream);
@@ -107,7 +107,7 @@ public sealed class MinimapView
         }
 
         var window = (x0, y0, spanX, spanY, pitch, origin);
-        // the key or the boss share a room with the exit side by side
+        // a key or a boss in the exit's room stands beside the exit
         float markSize = MathF.Min(MarkSize, size), aside = size / 4;
         PlaceMark(keyIcon, map.KeyShown ? (map.key.x, map.key.y) : null, window, new Vector2(markSize), Beside(map.key, map.portal) ? -aside : 0);
         PlaceMark(bossIcon, map.BossShown ? (map.boss.x, map.boss.y) : null, window, new Vector2(markSize), Beside(map.boss, map.portal) ? -aside : 0);
