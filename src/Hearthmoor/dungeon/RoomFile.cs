@@ -4,8 +4,9 @@ namespace Hearthmoor;
 
 /// <summary>
 /// One room layout, read from the Tiled map content/rooms/NAME.tmj (<see cref="TiledMap"/>): the topmost tile of a
-/// cell names its kind (<see cref="RoomGlyph"/>; a cell with no tile is wall), the objects name the marks
-/// (<see cref="RoomMarks"/>) and the map's property "holeDamage" what a fall costs. Faults are logged and mended:
+/// cell names its kind (<see cref="RoomGlyph"/>; a cell with no tile is wall), the objects, and tiles of marks
+/// painted in a layer, name the marks (<see cref="RoomMarks"/>), and the map's property "holeDamage" says what a
+/// fall costs. Faults are logged and mended:
 /// unknown kinds become floor, cells past a small map are walled up, a map that cannot be read gives a plain room.
 /// </summary>
 public sealed class RoomFile
@@ -70,7 +71,9 @@ public sealed class RoomFile
         for (int y = 0; y < file.height; y++)
             for (int x = 0; x < file.width; x++)
             {
-                var kind = map.Top(x, y);
+                foreach (var painted in map.KindsAt(x, y))
+                    if (RoomMarks.Kinds.Contains(painted)) file.marks.Add(new TiledMark(painted, x, y, ""));
+                var kind = map.Top(x, y, k => !RoomMarks.Kinds.Contains(k));
                 var glyph = kind == null ? RoomGlyph.Wall : RoomGlyph.ForKind(kind);
                 if (glyph == null)
                 {

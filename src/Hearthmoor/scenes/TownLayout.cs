@@ -63,8 +63,7 @@ public sealed class TownLayout
             for (int x = 0; x < town.width; x++)
             {
                 town.ground[y * town.width + x] = map.Top(x, y, IsGround) ?? "wall";
-                foreach (var layer in map.layers)
-                    if (layer.kinds[y * town.width + x] is { } kind) town.Stand(kind, x, y, unknown);
+                foreach (var kind in map.KindsAt(x, y)) town.Stand(kind, x, y, unknown);
             }
         foreach (var mark in map.marks) town.Stand(mark.kind, mark.x, mark.y, unknown);
         // row by row from the top, whichever layer a piece was drawn in, so the town is built in one order

@@ -83,7 +83,7 @@ public sealed class TiledMap
 
     static string? Unfit(TiledMapJson json)
     {
-        if (json.Orientation is not (null or "orthogonal")) return $"it is a {json.Orientation} map, not an orthogonal one";
+        if (json.Orientation is not (null or "orthogonal")) return $"its orientation {json.Orientation} is not orthogonal";
         if (json.Infinite) return "it is an infinite map; save it with a fixed size";
         if (json.Width is <= 0 or > MaxSide || json.Height is <= 0 or > MaxSide) return $"its size {json.Width}x{json.Height} is not between 1 and {MaxSide} cells a side";
         if (json.TileWidth <= 0 || json.TileHeight <= 0) return $"its tile size {json.TileWidth}x{json.TileHeight} is not a size";
@@ -108,7 +108,9 @@ public sealed class TiledMap
         layers.Add(new TiledLayer(layer.Name ?? "", kinds));
         if (layer.Data.ValueKind != JsonValueKind.Array)
         {
-            Log.Line($"{what}: layer '{layer.Name}' keeps its tiles encoded; save the map with the tile layer format CSV. The layer stays empty");
+            Log.Line(layer.Data.ValueKind == JsonValueKind.String
+                ? $"{what}: layer '{layer.Name}' keeps its tiles encoded; save the map with the tile layer format CSV. The layer stays empty"
+                : $"{what}: layer '{layer.Name}' has no list of tiles; it stays empty");
             return;
         }
         int count = layer.Data.GetArrayLength();
@@ -120,7 +122,7 @@ public sealed class TiledMap
             // the file's rows run from the top; ours from the bottom
             int x = i % width, y = height - 1 - i / width;
             i++;
-            if (!cell.TryGetUInt32(out uint gid))
+            if (cell.ValueKind != JsonValueKind.Number || !cell.TryGetUInt32(out uint gid))
             {
                 Log.Line($"{what}: layer '{layer.Name}' cell ({x}, {y}) holds '{cell}', not a tile number; it stays empty");
                 continue;
@@ -153,6 +155,14 @@ public sealed class TiledMap
         for (int i = layers.Count - 1; i >= 0; i--)
             if (layers[i].kinds[y * width + x] is { } kind && (counts == null || counts(kind))) return kind;
         return null;
+    }
+
+    /// <summary>The kinds of the cell's tiles, the bottom layer's first; none off the map.</summary>
+    public IEnumerable<string> KindsAt(int x, int y)
+    {
+        if (!Inside(x, y)) yield break;
+        foreach (var layer in layers)
+            if (layer.kinds[y * width + x] is { } kind) yield return kind;
     }
 
     /// <summary>A whole-number property of 0 or more of the map; null when the map has none, logged when it is something else.</summary>
