@@ -51,6 +51,22 @@ public class ConverterTests
     }
 
     [Fact]
+    public void A_text_with_a_fault_keeps_every_text_file_in_place()
+    {
+        using var w = new TestWorld();
+        var folder = TestMaps.Folder("convert");
+        var grid = TestMaps.Fill(32, 32, '.');
+        File.WriteAllLines(Path.Combine(folder, "spU.txt"), new[] { "[legend]", ". floor", "[grid]" }.Concat(grid));
+        File.WriteAllLines(Path.Combine(folder, "spD.txt"), new[] { "[legend]", ". floor", "k hook_post", "[grid]" }.Concat(grid));
+        var said = new StringWriter();
+
+        Assert.Equal(1, Converter.Run(folder, SpriteBank.Folder, said));
+
+        Assert.Contains("spD: room spD: legend line 3: no kind is called 'hook_post'", said.ToString());
+        Assert.Equal(new[] { "spD.txt", "spU.txt" }, Directory.GetFiles(folder, "*.txt").Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void A_tileset_drawn_again_keeps_the_ids_of_its_kinds_and_adds_new_ones_after()
     {
         using var w = new TestWorld();

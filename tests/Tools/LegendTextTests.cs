@@ -1,4 +1,3 @@
-using Engine;
 using RoomConvert;
 
 namespace Hearthmoor.Tests.Tools;
@@ -23,23 +22,22 @@ public class LegendTextTests
     [Theory, MemberData(nameof(DamagedLines))]
     public void A_damaged_legend_line_is_logged_with_its_number_in_rooms_and_town_alike(string line, string complaint)
     {
-        using var w = new TestWorld();
         var grid = Enumerable.Repeat(new string('#', RoomText.Size), RoomText.Size);
-        Log.ClearHistory();
-        var room = RoomText.Parse("spD", new[] { "[legend]", "# wall", ". floor", line, "[grid]" }.Concat(grid).ToList());
+        var faults = new List<string>();
+        var room = RoomText.Parse("spD", new[] { "[legend]", "# wall", ". floor", line, "[grid]" }.Concat(grid).ToList(), faults);
         Assert.Equal(RoomFile.DefaultHoleDamage, room.holeDamage);
-        AssertOneComplaint("room spD: legend line 4", complaint);
+        AssertOneComplaint(faults, "room spD: legend line 4", complaint);
 
-        Log.ClearHistory();
-        var town = TownText.Parse(new[] { "[legend]", "# wall", ". grass", line, "[ground]", "###", "#.#", "###" });
+        faults.Clear();
+        var town = TownText.Parse(new[] { "[legend]", "# wall", ". grass", line, "[ground]", "###", "#.#", "###" }, faults);
         Assert.Equal(TownLayout.DefaultHoleDamage, town!.holeDamage);
         Assert.Equal("grass", town.Ground(1, 1));
-        AssertOneComplaint("town: legend line 4", complaint);
+        AssertOneComplaint(faults, "town: legend line 4", complaint);
     }
 
-    static void AssertOneComplaint(string where, string complaint)
+    static void AssertOneComplaint(List<string> faults, string where, string complaint)
     {
-        var said = Assert.Single(Log.Lines);
+        var said = Assert.Single(faults);
         Assert.Contains(where, said);
         Assert.Contains(complaint, said);
     }
@@ -47,9 +45,8 @@ public class LegendTextTests
     [Fact]
     public void Both_readers_take_the_hole_damage_from_the_legend()
     {
-        using var w = new TestWorld();
-        var room = RoomText.Parse("spD", new[] { "[legend]", "o hole damage=12", "[grid]", "o" });
-        var town = TownText.Parse(new[] { "[legend]", "o hole damage=40", "[ground]", "o" });
+        var room = RoomText.Parse("spD", new[] { "[legend]", "o hole damage=12", "[grid]", "o" }, new List<string>());
+        var town = TownText.Parse(new[] { "[legend]", "o hole damage=40", "[ground]", "o" }, new List<string>());
         Assert.Equal((12, "hole"), (room.holeDamage, room.Kind(0, RoomText.Size - 1)));
         Assert.Equal((40, "hole"), (town!.holeDamage, town.Ground(0, 0)));
     }

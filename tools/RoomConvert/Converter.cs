@@ -6,8 +6,8 @@ namespace RoomConvert;
 /// <summary>
 /// Converts the rooms' and the town's old text grids in a folder into Tiled maps beside them, drawing the tilesets
 /// first. Each map is read back through the game's own reader and compared with its text cell by cell; only when
-/// every map matches are the text files removed, so a run that finds a difference changes nothing the game reads
-/// but the maps it wrote.
+/// every text is sound and every map matches are the text files removed, so a run that finds a fault or a
+/// difference leaves every text in place to mend and convert again.
 /// </summary>
 public static class Converter
 {
@@ -28,13 +28,13 @@ public static class Converter
             string name = Path.GetFileNameWithoutExtension(textPath);
             var faults = Convert(rooms, name, SafeFile.ReadAllLines(textPath), name == "town" ? town : dungeon);
             foreach (var fault in faults) say.WriteLine($"{name}: {fault}");
-            say.WriteLine(faults.Count == 0 ? $"{name}: converted, the map builds as the text did" : $"{name}: the map differs from the text");
+            say.WriteLine(faults.Count == 0 ? $"{name}: converted, the map builds as the text did" : $"{name}: not converted");
             if (faults.Count == 0) converted.Add(textPath);
             allMatch &= faults.Count == 0;
         }
         if (!allMatch)
         {
-            say.WriteLine("some maps differ from their text; the text files stay");
+            say.WriteLine("some texts have faults or their maps differ; the text files stay");
             return 1;
         }
         foreach (var path in converted) File.Delete(path);
@@ -42,18 +42,23 @@ public static class Converter
         return 0;
     }
 
-    /// <summary>Writes one map and says how what the game reads from it differs from its text; empty when not at all.</summary>
+    /// <summary>
+    /// Writes one map and says how what the game reads from it differs from its text; empty when not at all. A
+    /// text with faults is not converted: what the game mended in it would be lost in the map.
+    /// </summary>
     static List<string> Convert(string rooms, string name, string[] lines, Tileset tileset)
     {
         var mapPath = Path.Combine(rooms, name + ".tmj");
+        var faults = new List<string>();
         if (name != "town")
         {
-            var room = RoomText.Parse(name, lines);
+            var room = RoomText.Parse(name, lines, faults);
+            if (faults.Count > 0) return faults;
             SafeFile.WriteAllText(mapPath, MapWriter.Write(MapPlan.FromRoom(room), tileset));
             return Verify.Room(room, RoomFile.Load(name, rooms));
         }
-        var town = TownText.Parse(lines);
-        if (town == null) return new List<string> { "nothing to convert" };
+        var town = TownText.Parse(lines, faults);
+        if (town == null || faults.Count > 0) return faults;
         SafeFile.WriteAllText(mapPath, MapWriter.Write(MapPlan.FromTown(town), tileset));
         return Verify.Town(town, TownLayout.Load(mapPath));
     }

@@ -1,13 +1,12 @@
 using System.Globalization;
-using Engine;
 
 namespace RoomConvert;
 
 /// <summary>
 /// The old text format of the rooms and the town, the converter's input: lines starting with ';' are comments; "[legend]" is followed by
 /// lines "CHAR KIND [damage=N]" (damage only on the hole), and each grid section the reader names by rows of
-/// characters, the top row first. A damaged line is logged with its number and what is wrong with it and left
-/// out, so a bad file still gives something to build.
+/// characters, the top row first. A damaged line is told, with its number and what is wrong with it, to the list
+/// of faults and left out, so a bad file still gives something to build.
 /// </summary>
 public sealed class LegendText
 {
@@ -21,10 +20,12 @@ public sealed class LegendText
     /// <summary>The first comment line, which says what the room is.</summary>
     public string? about;
     readonly string what;
+    readonly List<string> faults;
 
-    LegendText(string what, string[] gridSections)
+    LegendText(string what, List<string> faults, string[] gridSections)
     {
         this.what = what;
+        this.faults = faults;
         foreach (var s in gridSections) grids[s] = new List<string>();
     }
 
@@ -33,10 +34,11 @@ public sealed class LegendText
 
     /// <param name="what">how the log names the file, e.g. "room spD" or "town"</param>
     /// <param name="isKind">the kind words this file may use</param>
+    /// <param name="faults">where what is wrong with the file is told</param>
     /// <param name="gridSections">the names of its grid sections, e.g. "grid"</param>
-    public static LegendText Parse(string what, IReadOnlyList<string> lines, Func<string, bool> isKind, params string[] gridSections)
+    public static LegendText Parse(string what, IReadOnlyList<string> lines, Func<string, bool> isKind, List<string> faults, params string[] gridSections)
     {
-        var file = new LegendText(what, gridSections);
+        var file = new LegendText(what, faults, gridSections);
         string? section = null;
         for (int n = 0; n < lines.Count; n++)
         {
@@ -51,7 +53,7 @@ public sealed class LegendText
             }
             if (section == "legend") file.ReadLegendLine(text, n + 1, isKind);
             else if (section != null) file.grids[section].Add(line);
-            else Log.Line($"{what}: line {n + 1} '{text}' is outside the sections; ignored");
+            else file.faults.Add($"{what}: line {n + 1} '{text}' is outside the sections; ignored");
         }
         return file;
     }
@@ -63,17 +65,17 @@ public sealed class LegendText
         var parts = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length < 2 || parts[0].Length != 1)
         {
-            Log.Line($"{what}: legend line {lineNumber} '{text}' is not 'CHARACTER KIND'; ignored");
+            faults.Add($"{what}: legend line {lineNumber} '{text}' is not 'CHARACTER KIND'; ignored");
             return;
         }
         char c = parts[0][0];
         string kind = parts[1];
         if (!isKind(kind))
         {
-            Log.Line($"{what}: legend line {lineNumber}: no kind is called '{kind}'; '{c}' stays unknown");
+            faults.Add($"{what}: legend line {lineNumber}: no kind is called '{kind}'; '{c}' stays unknown");
             return;
         }
-        if (kinds.ContainsKey(c)) Log.Line($"{what}: legend line {lineNumber}: '{c}' is named again; this line counts");
+        if (kinds.ContainsKey(c)) faults.Add($"{what}: legend line {lineNumber}: '{c}' is named again; this line counts");
         kinds[c] = kind;
         for (int i = 2; i < parts.Length; i++) ReadOption(kind, parts[i], lineNumber);
     }
@@ -81,9 +83,9 @@ public sealed class LegendText
     void ReadOption(string kind, string option, int lineNumber)
     {
         if (kind != "hole" || !option.StartsWith(DamageOption, StringComparison.Ordinal))
-            Log.Line($"{what}: legend line {lineNumber}: '{option}' means nothing here; ignored");
+            faults.Add($"{what}: legend line {lineNumber}: '{option}' means nothing here; ignored");
         else if (int.TryParse(option.AsSpan(DamageOption.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int damage))
             holeDamage = damage;
-        else Log.Line($"{what}: legend line {lineNumber}: '{option}' needs a whole number of 0 or more; the usual damage stays");
+        else faults.Add($"{what}: legend line {lineNumber}: '{option}' needs a whole number of 0 or more; the usual damage stays");
     }
 }

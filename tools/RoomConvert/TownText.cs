@@ -1,4 +1,3 @@
-using Engine;
 using Hearthmoor;
 
 namespace RoomConvert;
@@ -6,7 +5,7 @@ namespace RoomConvert;
 /// <summary>
 /// The town's old text file (<see cref="LegendText"/>, sections "[ground]" and "[props]") as the game used to read
 /// it: the ground kind of every cell, row by row from the bottom (unknown characters grass, cells past a short row
-/// wall), and the standing pieces row by row from the top.
+/// wall), and the standing pieces row by row from the top. What is wrong with the text is told to the list of faults.
 /// </summary>
 public sealed class TownText
 {
@@ -27,14 +26,14 @@ public sealed class TownText
 
     static bool IsGround(string kind) => Array.IndexOf(TownLayout.GroundKinds, kind) >= 0;
 
-    /// <summary>The town's text, or null (logged) when it has no ground to convert.</summary>
-    public static TownText? Parse(IReadOnlyList<string> lines)
+    /// <summary>The town's text, or null when it has no ground to convert.</summary>
+    public static TownText? Parse(IReadOnlyList<string> lines, List<string> faults)
     {
-        var text = LegendText.Parse("town", lines, k => IsGround(k) || TownProps.Kinds.ContainsKey(k), "ground", "props");
+        var text = LegendText.Parse("town", lines, k => IsGround(k) || TownProps.Kinds.ContainsKey(k), faults, "ground", "props");
         var rows = text.Rows("ground");
         if (rows.Count == 0)
         {
-            Log.Line("town: no [ground] rows; nothing to convert");
+            faults.Add("town: no [ground] rows; nothing to convert");
             return null;
         }
         var town = new TownText(rows.Max(r => r.Length), rows.Count) { holeDamage = text.holeDamage ?? TownLayout.DefaultHoleDamage, about = text.about };
@@ -48,21 +47,21 @@ public sealed class TownText
                 if (x >= rows[row].Length) kind = "wall";
                 else if (!text.kinds.TryGetValue(rows[row][x], out kind) || !IsGround(kind))
                 {
-                    if (unknown.Add(rows[row][x])) Log.Line($"town: '{rows[row][x]}' is no ground; it is grass");
+                    if (unknown.Add(rows[row][x])) faults.Add($"town: '{rows[row][x]}' is no ground; it is grass");
                     kind = "grass";
                 }
                 town.ground[y * town.width + x] = kind;
             }
         }
         var props = text.Rows("props");
-        if (props.Count > town.height) Log.Line($"town: {props.Count} rows of props for {town.height} rows of ground; the extra ones are ignored");
+        if (props.Count > town.height) faults.Add($"town: {props.Count} rows of props for {town.height} rows of ground; the extra ones are ignored");
         for (int row = 0; row < Math.Min(props.Count, town.height); row++)
             for (int x = 0; x < Math.Min(props[row].Length, town.width); x++)
             {
                 char c = props[row][x];
                 if (c is '.' or ' ') continue;
                 if (text.kinds.TryGetValue(c, out var kind) && !IsGround(kind)) town.pieces.Add(new TownPiece(kind, x, town.height - 1 - row));
-                else if (unknown.Add(c)) Log.Line($"town: '{c}' is no standing piece; ignored");
+                else if (unknown.Add(c)) faults.Add($"town: '{c}' is no standing piece; ignored");
             }
         return town;
     }
