@@ -39,10 +39,11 @@ public class TiledMapTests
 
     public static TheoryData<string, string, string, string?> SmallFaults => new()
     {
-        { "tiles kept encoded", Map("""{"name":"floor","type":"tilelayer","encoding":"base64","data":"AQAAAA=="}"""), "keeps its tiles encoded", null },
+        { "tiles kept packed", Map("""{"name":"floor","type":"tilelayer","encoding":"base64","data":"AQAAAA=="}"""), "keeps its tiles packed", null },
+        { "no tiles at all", Map("""{"name":"floor","type":"tilelayer"}"""), "has no list of tiles", null },
         { "a short layer", Map(Floor("2,2")), "has 2 cells, not 4", "floor" },
         { "a tile no tileset has", Map(Floor("99,2,2,2")), "tile 99 has no kind", null },
-        { "a word for a tile", Map(Floor("2,\"x\",2,2")), "cell (1, 1) holds 'x'", "floor" },
+        { "a word for a tile", Map(Floor("2,\"x\",2,2")), "cell (1, 1) holds no tile number", "floor" },
         { "a tileset outside the folder", Map(Floor("0,0,0,0")).Replace(Tiles, """ "tilesets":[{"firstgid":1,"source":"../../x.tsj"}]"""), "lies outside the map's folder", null },
         { "a tileset file missing", Map(Floor("0,0,0,0")).Replace(Tiles, """ "tilesets":[{"firstgid":1,"source":"gone.tsj"}]"""), "cannot read the tileset", null },
         { "an object of no type", Map(Floor() + "," + Marks("""{"name":"what","x":0,"y":0,"width":16,"height":16}""")), "the object 'what' at (0, 0) has no type", "floor" },

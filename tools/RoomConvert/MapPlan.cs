@@ -38,7 +38,7 @@ public sealed class MapPlan
             for (int x = 0; x < plan.width; x++)
             {
                 var kind = room.Kind(x, y);
-                if (RoomMarks.Kinds.Contains(kind))
+                if (RoomMarks.Is(kind))
                 {
                     plan.marks.Add(new TiledMark(kind, x, y, ""));
                     kind = RoomMarkGround(kind);

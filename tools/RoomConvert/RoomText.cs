@@ -20,7 +20,7 @@ public sealed class RoomText
 
     public string Kind(int x, int y) => kinds[y * Size + x];
 
-    public static bool IsKind(string kind) => RoomGlyph.ForKind(kind) != null || RoomMarks.Kinds.Contains(kind);
+    public static bool IsKind(string kind) => RoomGlyph.ForKind(kind) != null || RoomMarks.Is(kind);
 
     public static RoomText Parse(string name, IReadOnlyList<string> lines, List<string> faults)
     {

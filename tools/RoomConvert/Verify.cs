@@ -14,7 +14,7 @@ public static class Verify
             for (int x = 0; x < RoomText.Size; x++)
             {
                 var kind = text.Kind(x, y);
-                if (RoomMarks.Kinds.Contains(kind))
+                if (RoomMarks.Is(kind))
                 {
                     marks.Add(new TiledMark(kind, x, y, ""));
                     kind = MapPlan.RoomMarkGround(kind);

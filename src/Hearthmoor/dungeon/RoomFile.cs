@@ -71,9 +71,15 @@ public sealed class RoomFile
         for (int y = 0; y < file.height; y++)
             for (int x = 0; x < file.width; x++)
             {
-                foreach (var painted in map.KindsAt(x, y))
-                    if (RoomMarks.Kinds.Contains(painted)) file.marks.Add(new TiledMark(painted, x, y, ""));
-                var kind = map.Top(x, y, k => !RoomMarks.Kinds.Contains(k));
+                // the topmost tile that is no mark makes the cell; a mark painted in any layer is a mark
+                string? kind = null;
+                if (map.Inside(x, y))
+                    for (int i = map.layers.Count - 1; i >= 0; i--)
+                    {
+                        if (map.layers[i].kinds[y * map.width + x] is not { } painted) continue;
+                        if (RoomMarks.Is(painted)) file.marks.Add(new TiledMark(painted, x, y, ""));
+                        else kind ??= painted;
+                    }
                 var glyph = kind == null ? RoomGlyph.Wall : RoomGlyph.ForKind(kind);
                 if (glyph == null)
                 {
@@ -84,7 +90,7 @@ public sealed class RoomFile
             }
         foreach (var mark in map.marks)
         {
-            if (!RoomMarks.Kinds.Contains(mark.kind)) Log.Line($"room {name}: '{mark.kind}' at ({mark.x}, {mark.y}) is no kind of mark; ignored");
+            if (!RoomMarks.Is(mark.kind)) Log.Line($"room {name}: '{mark.kind}' at ({mark.x}, {mark.y}) is no kind of mark; ignored");
             else if (!file.Inside(mark.x, mark.y)) Log.Line($"room {name}: the {mark.kind} mark at ({mark.x}, {mark.y}) lies outside the room; ignored");
             else file.marks.Add(mark);
         }

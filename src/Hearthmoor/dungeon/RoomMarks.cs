@@ -8,4 +8,8 @@ public static class RoomMarks
 {
     public static readonly IReadOnlyList<string> Kinds =
         new[] { "checkpoint", "enemy", "spawner", "trap", "chest", "item", "hook", "ghost", "worm", "lane" };
+
+    static readonly HashSet<string> kinds = new(Kinds, StringComparer.Ordinal);
+
+    public static bool Is(string kind) => kinds.Contains(kind);
 }

@@ -10,7 +10,7 @@ public sealed record TiledMapJson(
     List<TiledLayerJson>? Layers, List<TiledTilesetJson>? Tilesets, List<TiledPropertyJson>? Properties);
 
 /// <summary>A tile layer ("tilelayer", cells in <see cref="Data"/>), an object layer ("objectgroup") or a "group" of layers.</summary>
-public sealed record TiledLayerJson(string? Name, string? Type, JsonElement Data, List<TiledObjectJson>? Objects, List<TiledLayerJson>? Layers);
+public sealed record TiledLayerJson(string? Name, string? Type, TiledData? Data, List<TiledObjectJson>? Objects, List<TiledLayerJson>? Layers);
 
 /// <summary>A rectangle, point or tile object (a tile object has a <see cref="Gid"/> and its y at its bottom edge).</summary>
 public sealed record TiledObjectJson(string? Name, string? Type, string? Class, double X, double Y, double Width, double Height, uint Gid);

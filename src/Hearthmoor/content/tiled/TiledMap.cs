@@ -106,28 +106,21 @@ public sealed class TiledMap
     {
         var kinds = new string?[width * height];
         layers.Add(new TiledLayer(layer.Name ?? "", kinds));
-        if (layer.Data.ValueKind != JsonValueKind.Array)
+        if (layer.Data is not { packed: false } data)
         {
-            Log.Line(layer.Data.ValueKind == JsonValueKind.String
-                ? $"{what}: layer '{layer.Name}' keeps its tiles encoded; save the map with the tile layer format CSV. The layer stays empty"
-                : $"{what}: layer '{layer.Name}' has no list of tiles; it stays empty");
+            Log.Line(layer.Data == null
+                ? $"{what}: layer '{layer.Name}' has no list of tiles; it stays empty"
+                : $"{what}: layer '{layer.Name}' keeps its tiles packed; save the map with the tile layer format CSV. The layer stays empty");
             return;
         }
-        int count = layer.Data.GetArrayLength();
-        if (count != kinds.Length) Log.Line($"{what}: layer '{layer.Name}' has {count} cells, not {kinds.Length}; the rest stays empty");
-        int i = 0;
-        foreach (var cell in layer.Data.EnumerateArray())
+        if (data.tiles.Length != kinds.Length) Log.Line($"{what}: layer '{layer.Name}' has {data.tiles.Length} cells, not {kinds.Length}; the rest stays empty");
+        foreach (int i in data.notNumbers)
+            if (i < kinds.Length) Log.Line($"{what}: layer '{layer.Name}' cell ({i % width}, {height - 1 - i / width}) holds no tile number; it stays empty");
+        for (int i = 0; i < Math.Min(data.tiles.Length, kinds.Length); i++)
         {
-            if (i == kinds.Length) break;
             // the file's rows run from the top; ours from the bottom
             int x = i % width, y = height - 1 - i / width;
-            i++;
-            if (cell.ValueKind != JsonValueKind.Number || !cell.TryGetUInt32(out uint gid))
-            {
-                Log.Line($"{what}: layer '{layer.Name}' cell ({x}, {y}) holds '{cell}', not a tile number; it stays empty");
-                continue;
-            }
-            kinds[y * width + x] = tiles.Kind(gid & ~FlipFlags);
+            kinds[y * width + x] = tiles.Kind(data.tiles[i] & ~FlipFlags);
         }
     }
 

@@ -13,6 +13,8 @@ sealed class TiledTiles
     /// <summary>Tilesets by first global id, the highest first, so the first at or below an id holds it.</summary>
     readonly List<(int firstGid, Dictionary<int, string> kinds)> sets = new();
     readonly HashSet<uint> unknown = new();
+    uint lastGid;
+    string? lastKind;
 
     public TiledTiles(string what, string folder, List<TiledTilesetJson>? tilesets)
     {
@@ -48,6 +50,14 @@ sealed class TiledTiles
     public string? Kind(uint gid)
     {
         if (gid == 0) return null;
+        // runs of one tile are the rule: a floor layer is mostly one
+        if (gid == lastGid) return lastKind;
+        lastGid = gid;
+        return lastKind = Look(gid);
+    }
+
+    string? Look(uint gid)
+    {
         foreach (var (firstGid, kinds) in sets)
         {
             if (gid < firstGid) continue;
