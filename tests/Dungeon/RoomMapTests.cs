@@ -10,7 +10,7 @@ public class RoomMapTests
     {
         { "spDPlatform", "checkpoint=1 chest=1 enemy=3 ghost=1 hook=2 item=1 lane=2 trap=3" },
         { "spUDRLWithHoles", "checkpoint=1 enemy=4 ghost=1 hook=4 trap=3" },
-        { "spDRU3", "enemy=4 ghost=1 spawner=1 trap=3 worm=1" },
+        { "spULD3", "checkpoint=1 chest=1 enemy=3 ghost=1 hook=2 trap=3 worm=1" },
         { "closed", "" },
     };
 
