@@ -4,13 +4,13 @@ using Engine;
 namespace Hearthmoor;
 
 /// <summary>
-/// Stands a hook post on every hook mark ('k') of a room: the posts at the lips of its pits that the grappling
+/// Stands a hook post on every hook mark of a room: the posts at the lips of its pits that the grappling
 /// hook draws the player across, and a pair in the open in every other room, so each floor has something to
 /// catch on.
 /// </summary>
 public static class HookPlacement
 {
-    public const char HookMark = 'k';
+    public const string HookMark = "hook";
 
     public static List<SceneObject> Populate(SceneObject room)
     {
