@@ -17,7 +17,7 @@ public class MinimapTests
     {
         using var w = FlowRig.Start(dungeonLevel: 3);
         FlowRig.EnterDungeon(w);
-        var map = SceneObject.FindFirstOfType<Minimap>();
+        var map = SceneObject.FindFirstOfType<Minimap>()!;
         Assert.True(map.panel.activeInHierarchy);
         Assert.False(map.floorPanel.activeInHierarchy);
         Assert.InRange(map.roomsShown, 1, Minimap.WindowCells * Minimap.WindowCells);
@@ -47,7 +47,7 @@ public class MinimapTests
     {
         using var w = FlowRig.Start(dungeonLevel: 31);
         FlowRig.EnterDungeon(w);
-        var map = SceneObject.FindFirstOfType<Minimap>();
+        var map = SceneObject.FindFirstOfType<Minimap>()!;
         map.Toggle();
         w.Frames(2);
         Assert.Equal(35, map.floorRoomsShown);
@@ -150,7 +150,7 @@ public class MinimapTests
         foreach (var image in fieldObject.GetComponentsInChildren<Image>())
         {
             if (!image.enabled || image.sceneObject == fieldObject) continue;
-            var r = image.uiRect.rect;
+            var r = image.uiRect!.rect;
             Assert.True(r.x >= field.x - 0.5f && r.y >= field.y - 0.5f && r.x + r.width <= field.x + field.width + 0.5f &&
                         r.y + r.height <= field.y + field.height + 0.5f, $"{image.name} at {r} leaves the field {field}");
         }

@@ -27,7 +27,7 @@ public class GameTemplatesTests
             Assert.True(template is { activeInHierarchy: false, IsDestroyed: false }, name);
             Assert.Equal(name, template.name);
         }
-        Assert.Same(PickupTemplates.HealthPotion.GetComponent<Pickup>().healthButton, PickupTemplates.HealthPotionButton);
-        Assert.Same(PickupTemplates.Key, PickupTemplates.KeyChest.GetComponent<ChestTrigger>().key);
+        Assert.Same(PickupTemplates.HealthPotion.GetComponent<Pickup>()!.healthButton, PickupTemplates.HealthPotionButton);
+        Assert.Same(PickupTemplates.Key, PickupTemplates.KeyChest.GetComponent<ChestTrigger>()!.key);
     }
 }

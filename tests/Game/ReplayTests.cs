@@ -141,7 +141,7 @@ public class ReplayTests
         using var rt = new Runtime(null, dir);
         var input = rt.input;
         var written = new List<string>();
-        string kept = null;
+        string? kept = null;
         for (int run = 0; run < 13; run++)
         {
             var recorder = new ReplayRecorder("Hearthmoor", run, dir);
@@ -151,7 +151,7 @@ public class ReplayTests
             if (run == 1) kept = recorder.Keep(dir);
         }
         Assert.Equal(written.Skip(3), LatestRuns(dir));
-        Assert.Equal(1, ReplayPlayer.Open(kept).start.seed);
+        Assert.Equal(1, ReplayPlayer.Open(kept!).start.seed);
         Assert.Equal(Path.Combine(Replays(dir), ReplayRecorder.KeptFolder), Path.GetDirectoryName(kept));
     }
 

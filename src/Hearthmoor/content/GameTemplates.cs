@@ -33,6 +33,6 @@ public static class GameTemplates
     {
         var rt = Runtime.Current;
         RegisterAll(rt);
-        return rt.templates.Get(name);
+        return rt.templates.Get(name)!; // the game asks only for the names registered above
     }
 }

@@ -58,8 +58,8 @@ public static class EnemyFactory
     }
 
     /// <summary>A live copy of the kind's template at a world position, under the parent when one is given.</summary>
-    public static SceneObject Spawn(EnemyKind kind, Vector3 position, SceneObject parent = null) =>
-        SceneObject.Instantiate(Template(kind), position, 0f, parent);
+    public static SceneObject Spawn(EnemyKind kind, Vector3 position, SceneObject? parent = null) =>
+        parent != null ? SceneObject.Instantiate(Template(kind), position, 0f, parent) : SceneObject.Instantiate(Template(kind), position);
 
     /// <summary>
     /// The pickups enemies of this scene drop (any may be null): set on the templates made so far and on those

@@ -14,8 +14,8 @@ public class PikesHurtPlayer : Behaviour
     float UpTime;
     bool pikes;
     int damageToGive = Damage;
-    Animator pikeanimator;
-    SceneObject player;
+    Animator? pikeanimator;
+    SceneObject? player;
 
     /// <summary>Whether the spikes stand up and can still hurt in this rise.</summary>
     public bool Armed => pikes;

@@ -8,7 +8,7 @@ public class TrapArrowMover : Behaviour
     public const int Damage = 10;
 
     public int damageToGive;
-    SceneObject player;
+    SceneObject? player;
 
     protected override void Start()
     {

@@ -9,17 +9,17 @@ namespace Hearthmoor;
 /// </summary>
 public class LootChest : Behaviour
 {
-    public Sprite newSprite;
+    public Sprite? newSprite;
     public int loot;
     public bool lootSpawned;
-    public string loottext;
+    public string loottext = "";
 
     static readonly Vector3 TextAbove = new(0f, 0.75f, 0f);
     static readonly Color GoldText = new(255, 216, 96);
     static readonly Color PointsText = new(140, 236, 150);
     static readonly Color ItemText = new(200, 160, 255);
 
-    [NonSerialized] SpriteRenderer picture;
+    [NonSerialized] SpriteRenderer? picture;
 
     public static int Lootnumber(int min, int max) => max <= min ? min : GameRandom.Fresh().Next(min, max);
 

@@ -15,7 +15,7 @@ public static class HookPlacement
     public static List<SceneObject> Populate(SceneObject room)
     {
         var placed = new List<SceneObject>();
-        var layout = room?.GetComponent<RoomLayout>();
+        var layout = room.GetComponent<RoomLayout>();
         if (layout == null) return placed;
         var centre = room.transform.position;
         var post = SpellTemplates.Get(SpellTemplates.HookPost);

@@ -19,7 +19,7 @@ public class PlayerHealthManager : Behaviour
     public float manaregen;
     public float hpregen;
     public int armor;
-    public Slider healthSlider, XpSLider, StaminaSlider;
+    public Slider? healthSlider, XpSLider, StaminaSlider;
     public static int playerMaxHealth { get => GameState.Current.playerMaxHealth; set => GameState.Current.playerMaxHealth = value; }
     public float playerCurrentHealth = 500;
     public static int playerMaxStamina { get => GameState.Current.playerMaxStamina; set => GameState.Current.playerMaxStamina = value; }
@@ -28,10 +28,10 @@ public class PlayerHealthManager : Behaviour
     public float SmallHPAmount;
     public int StaminaAmount;
     public int SmallStaminaAmount;
-    public SceneObject player;
+    public SceneObject? player;
     public int XPAmount;
     public int xpBase = 100;
-    public SceneObject bomb;
+    public SceneObject? bomb;
     public int totalenemiesKilled;
     public float XPmod = 1.15f;
     public int xpLeft = 100;
@@ -40,21 +40,22 @@ public class PlayerHealthManager : Behaviour
     public int statPoints;
     public int totalStatPoints;
     public int SkillPoints;
-    public Button addDmgbutton, addHealthbutton, addCritChanceButton, addCritFactorButton, AddStaminaButton;
-    public Button SpellButton;
-    public Button removeHealthButton, removeCritChanceButton, removeCritFactorButton, removeDamagebutton, removeStaminaButton;
-    public SceneObject LvlUpPop;
+    public Button? addDmgbutton, addHealthbutton, addCritChanceButton, addCritFactorButton, AddStaminaButton;
+    public Button? SpellButton;
+    public Button? removeHealthButton, removeCritChanceButton, removeCritFactorButton, removeDamagebutton, removeStaminaButton;
+    public SceneObject? LvlUpPop;
     public bool shieldactivated;
-    public SceneObject ShieldHeal;
+    public SceneObject? ShieldHeal;
     /// <summary>Seconds after the shield ended before it can be cast again.</summary>
     const float ShieldCoolDown = 5;
     /// <summary>A new player's shield is ready, so a spell that greys the button sees it lit on the next step.</summary>
     float shieldCounter = -ShieldCoolDown - 1;
     public float ShieldTime;
-    public Label dmgtext, hptext, manatext, CCtext, CFtext;
-    public IEnumerator healthplus, manaplus;
+    public Label? dmgtext, hptext, manatext, CCtext, CFtext;
+    /// <summary>The regeneration bodies, made when the player wakes.</summary>
+    public IEnumerator? healthplus, manaplus;
 
-    Routine healthRoutine, manaRoutine;
+    Routine? healthRoutine, manaRoutine;
 
     protected override void Awake()
     {
@@ -144,18 +145,18 @@ public class PlayerHealthManager : Behaviour
     }
 
     /// <summary>The stats on the labels (and the label they went to: a new HUD gets them again).</summary>
-    [NonSerialized] (Label, int, int, int, float, float)? statsShown;
+    [NonSerialized] (Label?, int, int, int, float, float)? statsShown;
     /// <summary>The shield handler, bound once rather than every step.</summary>
-    [NonSerialized] Action onShield;
+    [NonSerialized] Action? onShield;
 
-    static void ShowBar(Slider bar, float max, float value)
+    static void ShowBar(Slider? bar, float max, float value)
     {
         if (bar == null) return;
         bar.maxValue = max;
         bar.value = value;
     }
 
-    static void SetText(Label label, string text)
+    static void SetText(Label? label, string text)
     {
         if (label != null) label.text = text;
     }
@@ -360,8 +361,8 @@ public class PlayerHealthManager : Behaviour
     /// <summary>Runs both regeneration routines (a new game or a loaded slot does this); running ones carry on.</summary>
     public void StartRegeneration()
     {
-        if (healthRoutine is not { IsRunning: true }) healthRoutine = StartRoutine(healthplus);
-        if (manaRoutine is not { IsRunning: true }) manaRoutine = StartRoutine(manaplus);
+        if (healthplus != null && healthRoutine is not { IsRunning: true }) healthRoutine = StartRoutine(healthplus);
+        if (manaplus != null && manaRoutine is not { IsRunning: true }) manaRoutine = StartRoutine(manaplus);
     }
 
     public void StopRegeneration()

@@ -46,5 +46,5 @@ public static class CatacombScene
         return o;
     }
 
-    static Sprite[] Sprites(params string[] names) => names.Select(Resources.LoadSprite).Where(s => s != null).ToArray();
+    static Sprite[] Sprites(params string[] names) => names.Select(Resources.LoadSprite).OfType<Sprite>().ToArray();
 }

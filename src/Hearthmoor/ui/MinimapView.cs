@@ -42,7 +42,7 @@ public sealed class MinimapView
         Grow(doors, 4 * roomCount, doorLayer, "Door", null);
     }
 
-    static void Grow(List<Image> pool, int count, SceneObject layer, string name, Sprite sprite)
+    static void Grow(List<Image> pool, int count, SceneObject layer, string name, Sprite? sprite)
     {
         while (pool.Count < count)
         {
@@ -58,7 +58,7 @@ public sealed class MinimapView
         }
     }
 
-    Image Mark(string name, Sprite sprite, Color colour)
+    Image Mark(string name, Sprite? sprite, Color colour)
     {
         var image = Ui.Panel(markLayer, name, Ui.BottomLeft, Vector2.Zero, Vector2.Zero, colour, sprite);
         image.raycastTarget = false;
@@ -135,7 +135,7 @@ public sealed class MinimapView
 
     static void Place(Image image, Vector2 at, Vector2 size, Color colour)
     {
-        var r = image.uiRect;
+        var r = image.uiRect!; // a panel is made with its rect
         r.anchoredPosition = at;
         r.size = size;
         image.color = colour;
