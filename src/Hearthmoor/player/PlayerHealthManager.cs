@@ -127,6 +127,8 @@ public class PlayerHealthManager : Behaviour
 
         if (playerCurrentHealth <= 0)
         {
+            // the step the player falls ends the run; the flag then stays up until the death menu lifts it
+            if (!DeathMenu.PlayerIsDead) RunRecords.End();
             DeathMenu.PlayerIsDead = true;
             // in memory only: the profile keeps the death until the death menu restores health
             playerCurrentHealth = 50;
@@ -162,7 +164,10 @@ public class PlayerHealthManager : Behaviour
 
     // ---- damage, stamina, experience ----
 
-    public void HurtPlayer(float damageToGive)
+    public void HurtPlayer(float damageToGive) => HurtPlayer(damageToGive, null);
+
+    /// <summary>A hit dealt by the named foe; the one whose hit takes the last of the health is what killed the player.</summary>
+    public void HurtPlayer(float damageToGive, string? by)
     {
         if (shieldactivated) return;
         int roll = GameRandom.Fresh().Next(0, 101);
@@ -174,7 +179,9 @@ public class PlayerHealthManager : Behaviour
         }
         // armour works in whole hundreds: below 100 it takes nothing off, from 100 it stops the hit; from 200 on the
         // sum would go below zero, but a hit never heals
-        playerCurrentHealth -= MathF.Max(0, damageToGive - armor / 100 * damageToGive);
+        float damage = MathF.Max(0, damageToGive - armor / 100 * damageToGive);
+        if (damage > 0 && playerCurrentHealth > 0) RunRecords.HitBy(by);
+        playerCurrentHealth -= damage;
         CameraController.camshaking = true;
         Prefs.SetFloat(ProfileKeys.playerCurrentHealth, playerCurrentHealth);
         if (!TestAnimated.HitPlayerSoundPlayed)
@@ -196,6 +203,7 @@ public class PlayerHealthManager : Behaviour
         bool levelled = playerXP >= xpLeft;
         if (levelled) lvlUp();
         totalenemiesKilled += 1;
+        RunRecords.Killed(exp);
         SkillPoints += 1;
         Prefs.SetInt(ProfileKeys.SkillPoints, SkillPoints);
         Prefs.SetInt(ProfileKeys.TotalEnemiesKilled, totalenemiesKilled);

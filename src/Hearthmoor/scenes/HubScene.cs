@@ -42,6 +42,7 @@ public static class HubScene
     public static void Play()
     {
         regenerateOnArrival = true;
+        RunRecords.Begin();
         // the in-game music takes over from the menu's, a little quieter
         var music = StartMenuMusic.AudioSrc;
         if (music != null)

@@ -9,8 +9,8 @@ namespace Hearthmoor;
 /// </summary>
 public static class StartMenuScene
 {
-    public static readonly string[] MenuButtons = { "NewGame", "Continue", "Load", "Credits", "Quit" };
-    static readonly string[] Captions = { "New Game", "Continue", "Load Game", "Credits", "Quit" };
+    public static readonly string[] MenuButtons = { "NewGame", "Continue", "Load", "Records", "Credits", "Quit" };
+    static readonly string[] Captions = { "New Game", "Continue", "Load Game", "Records", "Credits", "Quit" };
 
     public static void Build()
     {
@@ -34,7 +34,7 @@ public static class StartMenuScene
         var subtitle = Ui.Text(root, "Subtitle", Ui.Top, new Vector2(0, -206), new Vector2(600, 30), "a dungeon beneath the moor", 22);
         subtitle.color = new Color(232, 220, 200);
 
-        var menu = Ui.Panel(root, "StartMenu", Ui.Centre, new Vector2(0, -90), new Vector2(340, 386), Color.White, Resources.LoadSprite("ui_panel"));
+        var menu = Ui.Panel(root, "StartMenu", Ui.Centre, new Vector2(0, -108), new Vector2(340, 442), Color.White, Resources.LoadSprite("ui_panel"));
         menu.border = new Vector4(8);
         menu.borderScale = 3;
         // straight into the town, until new game and continue lead there; first, so the focus starts on it
@@ -42,6 +42,7 @@ public static class StartMenuScene
         for (int i = 0; i < MenuButtons.Length; i++)
             MenuButton(menu.sceneObject, MenuButtons[i], Ui.Top, new Vector2(0, -90 - i * 56), Captions[i]);
         SceneObject.Find("Quit").GetComponent<Button>().AddListener(Application.Quit);
+        SceneObject.Find("Records").GetComponent<Button>().AddListener(RecordsPage.Open);
 
         var footer = Ui.Text(root, "Version", Ui.BottomRight, new Vector2(-12, 10), new Vector2(300, 24), "arrows move · Space strikes · A shoots", 16, HorizontalAlign.Right);
         footer.color = new Color(200, 190, 176);

@@ -227,7 +227,8 @@ public sealed class Hud
         var rect = death.GetComponent<UiRect>();
         rect.anchorMin = Vector2.Zero;
         rect.anchorMax = Vector2.One;
-        HudArt.Caption(death, "Text", Ui.Centre, new Vector2(0, 20), new Vector2(800, 60), "You have fallen", 50, color: new Color(224, 74, 58));
+        HudArt.Caption(death, "Text", Ui.Centre, new Vector2(0, 190), new Vector2(800, 60), "You have fallen", 50, color: new Color(224, 74, 58));
+        DeathRecapBuilder.Build(death, Ui.Centre, new Vector2(0, 10));
         death.SetActive(false);
     }
 
