@@ -98,4 +98,13 @@ public class RunRecordTests
                                "expect field DeathMenu PlayerIsDead == true\nexpect log == 1 \"run ended: killed by " + foe + ",\"\n");
         Assert.True(run.ExitCode == 0, run.Errors);
     }
+
+    [Theory]
+    [InlineData("shot-recap")]
+    [InlineData("shot-records")]
+    public void A_screenshot_script_runs_with_every_check_holding(string name)
+    {
+        var run = GameRun.Script($"records/{name}.txt");
+        Assert.True(run.ExitCode == 0, run.Errors);
+    }
 }

@@ -11,7 +11,7 @@ namespace Hearthmoor;
 public static class DeathRecapBuilder
 {
     public const string CardName = "DeathRecap";
-    public static readonly Vector2 Size = new(540, 244);
+    public static readonly Vector2 Size = new(540, 258);
     const float RowTop = -74, RowGap = 32, Inset = 36, BestWidth = 76;
 
     static readonly Color Blood = new(224, 74, 58);
