@@ -75,4 +75,15 @@ public class RecordsFileTests
         Assert.Equal(Player.PlayerRig.Step, RunRecords.Last.seconds, 4);
         Assert.Equal(1, RecordsFile.Read().runs);
     }
+
+    [Fact]
+    public void A_fall_that_takes_the_last_health_is_what_killed_the_player()
+    {
+        using var rig = new Player.PlayerRig(prefs: () => Prefs.SetFloat(ProfileKeys.playerCurrentHealth, 5),
+            scene: () => Player.PlayerRig.Zone("Hole", "FallingHole", System.Numerics.Vector2.Zero, System.Numerics.Vector2.One, GameLayers.Holes));
+        rig.Steps(3);
+
+        Assert.True(DeathMenu.PlayerIsDead);
+        Assert.Equal(FoeName.Fall, RunRecords.Last?.killedBy);
+    }
 }
