@@ -63,16 +63,20 @@ public class RecordsFileTests
         using var rig = new Player.PlayerRig();
         rig.Steps(1);
         RunRecords.Begin();
+        rig.Steps(3);
         rig.stats.HurtPlayer(400, "a flame mob");
         rig.stats.HurtPlayer(150, "spikes");
+        // the death counts at once, before a step has seen it
+        Assert.True(DeathMenu.PlayerIsDead);
+        Assert.Equal(1, RunRecords.Ended);
         // a hit on a fallen player names nothing
         rig.stats.HurtPlayer(50, "a fantom");
         rig.Steps(5);
 
         Assert.Equal(1, RunRecords.Ended);
         Assert.Equal("spikes", RunRecords.Last!.killedBy);
-        // the run's time stops at the step that saw the death, not at the steps spent dead after it
-        Assert.Equal(Player.PlayerRig.Step, RunRecords.Last.seconds, 4);
+        // the run's time stops at the killing blow, not after the steps spent dead
+        Assert.Equal(3 * Player.PlayerRig.Step, RunRecords.Last.seconds, 4);
         Assert.Equal(1, RecordsFile.Read().runs);
     }
 

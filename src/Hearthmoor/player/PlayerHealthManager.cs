@@ -127,9 +127,7 @@ public class PlayerHealthManager : Behaviour
 
         if (playerCurrentHealth <= 0)
         {
-            // the step the player falls ends the run; the flag then stays up until the death menu lifts it
-            if (!DeathMenu.PlayerIsDead) RunRecords.End();
-            DeathMenu.PlayerIsDead = true;
+            Fall();
             // in memory only: the profile keeps the death until the death menu restores health
             playerCurrentHealth = 50;
         }
@@ -162,6 +160,16 @@ public class PlayerHealthManager : Behaviour
         if (label != null) label.text = text;
     }
 
+    /// <summary>
+    /// The player has no health left: the first time, the run ends; the flag then stays up until the death menu
+    /// restores the health and lifts it.
+    /// </summary>
+    void Fall()
+    {
+        if (!DeathMenu.PlayerIsDead) RunRecords.End();
+        DeathMenu.PlayerIsDead = true;
+    }
+
     // ---- damage, stamina, experience ----
 
     public void HurtPlayer(float damageToGive) => HurtPlayer(damageToGive, null);
@@ -180,8 +188,11 @@ public class PlayerHealthManager : Behaviour
         // armour works in whole hundreds: below 100 it takes nothing off, from 100 it stops the hit; from 200 on the
         // sum would go below zero, but a hit never heals
         float damage = MathF.Max(0, damageToGive - armor / 100 * damageToGive);
-        if (damage > 0 && playerCurrentHealth > 0) RunRecords.HitBy(by);
+        bool alive = playerCurrentHealth > 0;
         playerCurrentHealth -= damage;
+        if (alive && damage > 0) RunRecords.HitBy(by);
+        // the recap is ready when the death menu comes up, whichever of the hit and the next step shows it first
+        if (alive && playerCurrentHealth <= 0) Fall();
         CameraController.camshaking = true;
         Prefs.SetFloat(ProfileKeys.playerCurrentHealth, playerCurrentHealth);
         if (!TestAnimated.HitPlayerSoundPlayed)
