@@ -120,7 +120,7 @@ public class AnimateGhost : Behaviour
         }
         if (canAttack && attackraycast.collider != null && attackraycast.collider.CompareTag("Player"))
         {
-            attackraycast.collider.GetComponent<PlayerHealthManager>()?.HurtPlayer(damageToGive);
+            attackraycast.collider.GetComponent<PlayerHealthManager>()?.HurtPlayer(damageToGive, FoeName.Of(sceneObject));
             canAttack = false;
         }
     }

@@ -55,7 +55,7 @@ public class Mover : Behaviour
         if (other.CompareTag("Player"))
         {
             anim?.SetTrigger("collided");
-            other.GetComponent<PlayerHealthManager>()?.HurtPlayer(damageToGive);
+            other.GetComponent<PlayerHealthManager>()?.HurtPlayer(damageToGive, FoeName.Of(sceneObject));
             Stop();
             waitcounter = AfterHit;
         }

@@ -46,7 +46,7 @@ public class PikesHurtPlayer : Behaviour
     {
         if (!pikes || !other.CompareTag("Player")) return;
         if (!SceneRef.Alive(player)) player = other.sceneObject;
-        player.GetComponent<PlayerHealthManager>()?.HurtPlayer(damageToGive);
+        player.GetComponent<PlayerHealthManager>()?.HurtPlayer(damageToGive, FoeName.Of(sceneObject));
         pikes = false;
     }
 }

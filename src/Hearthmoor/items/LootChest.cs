@@ -54,12 +54,14 @@ public class LootChest : Behaviour
         if (loot >= 3 && loot <= 4 && !lootSpawned)
         {
             Prefs.SetInt(ProfileKeys.Gold, Prefs.GetInt(ProfileKeys.Gold, 0) + 100);
+            RunRecords.GoldGained(100);
             Give(" 100 GOLD!");
             colour = GoldText;
         }
         if (loot >= 5 && loot <= 17 && !lootSpawned)
         {
             Prefs.SetInt(ProfileKeys.Gold, Prefs.GetInt(ProfileKeys.Gold, 0) + 50);
+            RunRecords.GoldGained(50);
             Give(" 50 GOLD!");
             colour = GoldText;
         }

@@ -128,7 +128,7 @@ public class PlayerHealthManager : Behaviour
 
         if (playerCurrentHealth <= 0)
         {
-            DeathMenu.PlayerIsDead = true;
+            Fall();
             // in memory only: the profile keeps the death until the death menu restores health
             playerCurrentHealth = 50;
         }
@@ -161,9 +161,22 @@ public class PlayerHealthManager : Behaviour
         if (label != null) label.text = text;
     }
 
+    /// <summary>
+    /// The player has no health left: the first time, the run ends; the flag then stays up until the death menu
+    /// restores the health and lifts it.
+    /// </summary>
+    void Fall()
+    {
+        if (!DeathMenu.PlayerIsDead) RunRecords.End();
+        DeathMenu.PlayerIsDead = true;
+    }
+
     // ---- damage, stamina, experience ----
 
-    public void HurtPlayer(float damageToGive)
+    public void HurtPlayer(float damageToGive) => HurtPlayer(damageToGive, null);
+
+    /// <summary>A hit dealt by the named foe; the one whose hit takes the last of the health is what killed the player.</summary>
+    public void HurtPlayer(float damageToGive, string? by)
     {
         if (shieldactivated) return;
         int roll = GameRandom.Fresh().Next(0, 101);
@@ -175,7 +188,12 @@ public class PlayerHealthManager : Behaviour
         }
         // armour works in whole hundreds: below 100 it takes nothing off, from 100 it stops the hit; from 200 on the
         // sum would go below zero, but a hit never heals
-        playerCurrentHealth -= MathF.Max(0, damageToGive - armor / 100 * damageToGive);
+        float damage = MathF.Max(0, damageToGive - armor / 100 * damageToGive);
+        bool alive = playerCurrentHealth > 0;
+        playerCurrentHealth -= damage;
+        if (alive && damage > 0) RunRecords.HitBy(by);
+        // the recap is ready when the death menu comes up, whichever of the hit and the next step shows it first
+        if (alive && playerCurrentHealth <= 0) Fall();
         CameraController.camshaking = true;
         Prefs.SetFloat(ProfileKeys.playerCurrentHealth, playerCurrentHealth);
         if (!TestAnimated.HitPlayerSoundPlayed)
@@ -197,6 +215,7 @@ public class PlayerHealthManager : Behaviour
         bool levelled = playerXP >= xpLeft;
         if (levelled) lvlUp();
         totalenemiesKilled += 1;
+        RunRecords.Killed(exp);
         SkillPoints += 1;
         Prefs.SetInt(ProfileKeys.SkillPoints, SkillPoints);
         Prefs.SetInt(ProfileKeys.TotalEnemiesKilled, totalenemiesKilled);

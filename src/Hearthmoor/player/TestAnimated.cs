@@ -283,7 +283,7 @@ public partial class TestAnimated : Behaviour
             fallingTime = FallTime;
             holes = o;
             animator?.SetBool("Falling", true);
-            playerHealth?.HurtPlayer(FallDamage(o));
+            playerHealth?.HurtPlayer(FallDamage(o), FoeName.Fall);
             StartRoutine(WaitForFall());
         }
     }
@@ -297,7 +297,7 @@ public partial class TestAnimated : Behaviour
         animator?.SetBool("Falling", true);
         if (!HitPlayerSoundPlayed)
         {
-            playerHealth?.HurtPlayer(FallDamage(o));
+            playerHealth?.HurtPlayer(FallDamage(o), FoeName.Fall);
             HitPlayerSoundPlayed = true;
         }
         StartRoutine(WaitForFall());

@@ -67,6 +67,7 @@ public class SaveJson : Behaviour
 
     void Load(int slot)
     {
+        RunRecords.Begin();
         var stats = player?.GetComponent<PlayerHealthManager>();
         stats?.StopRegeneration();
         TestAnimated.specialButtonIsHook = false;

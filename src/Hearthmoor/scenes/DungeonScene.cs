@@ -13,6 +13,7 @@ public static class DungeonScene
     public static void Build()
     {
         RunSeed.BeginFloor(Prefs.GetInt("DungeonLevel"));
+        RunRecords.Reached(Prefs.GetInt(ProfileKeys.DungeonLevel, 0));
         var registry = new SceneObject("Rooms") { tag = "Rooms" };
         var manager = registry.AddComponent<RoomManager>();
         registry.AddComponent<RoomSleep>();

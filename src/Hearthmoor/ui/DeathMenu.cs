@@ -32,6 +32,8 @@ public class DeathMenu : Behaviour
     /// <summary>Back to the town with full health.</summary>
     public void RemoveDeathMenu()
     {
+        // back in the town a new run begins
+        RunRecords.Begin();
         Revive();
         Stats()?.StartRegeneration();
         Runtime.Current.scenes.Load(HubScene.Name);

@@ -112,6 +112,7 @@ public class LoadStartSceneMenu : Behaviour
     /// <summary>A new game: the starting profile, the default spell and special, and the introduction.</summary>
     public void LoadStartScene()
     {
+        RunRecords.Begin();
         Runtime.Current.scenes.Load(HubScene.Name);
         var stats = Stats;
         stats?.StopRegeneration();
@@ -176,6 +177,7 @@ public class LoadStartSceneMenu : Behaviour
     /// <summary>Continue: the live profile as it stands, in the town.</summary>
     public void LoadLastSave()
     {
+        RunRecords.Begin();
         SpellButtons.BindDefaults(spell, Specialatk, testanimated);
         MusicChange.Restart(MusicSource, DungeonClip, DungeonVolume);
         Runtime.Current.scenes.Load(HubScene.Name);

@@ -55,7 +55,7 @@ public static class RunObjects
             menu.SaveButtonFromPause = saveFromPause;
             menu.ExitSaveMenu = slots.close;
             menu.Credits = title.credits;
-            menu.GoCredits = title.title[2];
+            menu.GoCredits = title.title[3];
             menu.BackFromCredits = title.backFromCredits;
             menu.SkillsMenu = title.skills;
             menu.NextToSkills = title.title[1];
@@ -67,7 +67,8 @@ public static class RunObjects
                     (equip[0].sceneObject, equip[1].sceneObject, equip[2].sceneObject, equip[3].sceneObject, equip[4].sceneObject);
             // the scene's own buttons
             title.title[0].AddListener(menu.PlayOrLoadMenu);
-            title.title[3].AddListener(menu.QuitGame);
+            title.title[2].AddListener(RecordsPage.Open);
+            title.title[4].AddListener(menu.QuitGame);
             title.play[0].AddListener(menu.LoadStartScene);
             title.play[1].AddListener(menu.LoadLastSave);
             title.play[3].AddListener(menu.LoadMenu);
