@@ -99,6 +99,16 @@ public class RunRecordTests
         Assert.True(run.ExitCode == 0, run.Errors);
     }
 
+    [Fact]
+    public void A_death_the_profile_kept_shows_no_death_menu_on_the_start_menu_and_counts_once_the_game_goes_on()
+    {
+        var run = GameRun.Text("frames 1\npref float playerCurrentHealth 0\nframes 10\n" +
+                               "expect field DeathMenu PlayerIsDead == false\nexpect log == 0 \"run ended\"\n" +
+                               "click Play\nclick Continue\nframes 10\n" +
+                               "expect field DeathMenu PlayerIsDead == true\nexpect log == 1 \"run ended\"\n");
+        Assert.True(run.ExitCode == 0, run.Errors);
+    }
+
     [Theory]
     [InlineData("shot-recap")]
     [InlineData("shot-records")]

@@ -126,7 +126,8 @@ public class PlayerHealthManager : Behaviour
             SetText(CFtext, NumberText.Real(critFactor));
         }
 
-        if (playerCurrentHealth <= 0)
+        // on the start menu the hero waits behind the title: a death the profile kept counts once the game goes on
+        if (playerCurrentHealth <= 0 && Runtime.Current.scenes.ActiveScene.name != LoadStartSceneMenu.SceneName)
         {
             Fall();
             // in memory only: the profile keeps the death until the death menu restores health
