@@ -67,7 +67,8 @@ public static class RunObjects
                     (equip[0].sceneObject, equip[1].sceneObject, equip[2].sceneObject, equip[3].sceneObject, equip[4].sceneObject);
             // the scene's own buttons
             title.title[0].AddListener(menu.PlayOrLoadMenu);
-            title.title[3].AddListener(menu.QuitGame);
+            title.title[3].AddListener(SettingsPage.Open);
+            title.title[4].AddListener(menu.QuitGame);
             title.play[0].AddListener(menu.LoadStartScene);
             title.play[1].AddListener(menu.LoadLastSave);
             title.play[3].AddListener(menu.LoadMenu);

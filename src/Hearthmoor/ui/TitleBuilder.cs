@@ -14,8 +14,8 @@ public static class TitleBuilder
     public const string InfoCanvasName = "InfoCanvas", BeginName = "BeginButton";
     public const int MenuOrder = 41, PlayOrLoadOrder = 42, IntroOrder = 43, InfoOrder = 44;
 
-    public static readonly string[] TitleButtons = { "Play", "SkillsInfo", "Credits", "Quit" };
-    static readonly string[] TitleCaptions = { "Play", "Skills", "Credits", "Quit" };
+    public static readonly string[] TitleButtons = { "Play", "SkillsInfo", "Credits", "Settings", "Quit" };
+    static readonly string[] TitleCaptions = { "Play", "Skills", "Credits", "Settings", "Quit" };
     public static readonly string[] PlayButtons = { "NewGame", "Continue", "Load", "Back" };
     static readonly string[] PlayCaptions = { "New Game", "Continue", "Load Game", "Back" };
 
