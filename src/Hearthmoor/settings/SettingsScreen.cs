@@ -40,21 +40,27 @@ public sealed class SettingsScreen : Behaviour
         if (actions.Pressed(GameActions.Pause, this) || actions.Pressed(GameActions.Back, this)) SettingsPage.Close();
     }
 
-    public void MusicDown() => Settings.Change(s => s.musicVolume = Step(s.musicVolume, -VolumeStep));
-    public void MusicUp() => Settings.Change(s => s.musicVolume = Step(s.musicVolume, VolumeStep));
-    public void EffectsDown() => Settings.Change(s => s.effectsVolume = Step(s.effectsVolume, -VolumeStep));
-    public void EffectsUp() => Settings.Change(s => s.effectsVolume = Step(s.effectsVolume, VolumeStep));
-    public void UiScaleDown() => Settings.Change(s => s.uiScale = Step(s.uiScale, -ScaleStep));
-    public void UiScaleUp() => Settings.Change(s => s.uiScale = Step(s.uiScale, ScaleStep));
-    public void ToggleFullScreen() => Settings.Change(s => s.fullScreen = !Screen.fullScreen);
-    public void ToggleShake() => Settings.Change(s => s.screenShake = !s.screenShake);
+    public void MusicDown() => Change(s => s.musicVolume = Step(s.musicVolume, -VolumeStep));
+    public void MusicUp() => Change(s => s.musicVolume = Step(s.musicVolume, VolumeStep));
+    public void EffectsDown() => Change(s => s.effectsVolume = Step(s.effectsVolume, -VolumeStep));
+    public void EffectsUp() => Change(s => s.effectsVolume = Step(s.effectsVolume, VolumeStep));
+    public void UiScaleDown() => Change(s => s.uiScale = Step(s.uiScale, -ScaleStep));
+    public void UiScaleUp() => Change(s => s.uiScale = Step(s.uiScale, ScaleStep));
+    public void ToggleFullScreen() => Change(s => s.fullScreen = !Screen.fullScreen);
+    public void ToggleShake() => Change(s => s.screenShake = !s.screenShake);
 
     /// <summary>The next window size of the list after the one in use (the first when it is not one of them).</summary>
-    public void NextWindowSize() => Settings.Change(s =>
+    public void NextWindowSize() => Change(s =>
     {
         int at = Array.IndexOf(WindowSizes, (s.windowWidth, s.windowHeight));
         (s.windowWidth, s.windowHeight) = WindowSizes[(at + 1) % WindowSizes.Length];
     });
+
+    void Change(Action<GameSettings> change)
+    {
+        Settings.Change(change);
+        Refresh();
+    }
 
     // in whole tenths, so ten steps down from 100% land on 0% and not a hair above
     static float Step(float value, float by) => MathF.Round((value + by) * 10f) / 10f;
@@ -117,8 +123,9 @@ public sealed class SettingsScreen : Behaviour
         }
         KeyBadge.RefreshAll();
         if (status == null) return;
-        status.color = conflicts.Count > 0 ? Clash : HudArt.Muted;
-        status.text = controls is { ActiveSelf: true } ? ConflictLine(conflicts) : "Changes take effect at once and are kept for every game";
+        bool onControls = controls is { ActiveSelf: true };
+        status.color = onControls && conflicts.Count > 0 ? Clash : HudArt.Muted;
+        status.text = onControls ? ConflictLine(conflicts) : "Changes take effect at once and are kept for every game";
     }
 
     static bool Involves(ActionConflict c, string action) => c.First == action || c.Second == action;
