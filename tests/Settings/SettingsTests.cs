@@ -18,6 +18,13 @@ public class SettingsTests
         Assert.Equal(new List<string?> { "K" }, kept.bindings!["stats"]!.keys);
     }
 
+    [Fact]
+    public void The_screenshot_script_opens_the_page_from_the_start_menu_and_the_pause_menu()
+    {
+        var run = GameRun.Script("settings/shot-settings.txt");
+        Assert.True(run.ExitCode == 0, run.Errors);
+    }
+
     [Theory]
     [InlineData("{ \"musicVolume\": 0.5")]
     [InlineData("null")]
