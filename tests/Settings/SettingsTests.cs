@@ -26,6 +26,27 @@ public class SettingsTests
     }
 
     [Theory]
+    [InlineData(null, 1024, 768)]
+    [InlineData("1600x900", 1600, 900)]
+    public void The_kept_window_size_is_taken_at_start_unless_the_command_line_gives_one(string? window, int width, int height)
+    {
+        var dir = GameRun.NewDataDir();
+        File.WriteAllText(SettingsFile.PathIn(dir), "{ \"windowWidth\": 1024, \"windowHeight\": 768 }");
+        var run = GameRun.Text($"""
+            frames 1
+            expect field Screen size.X == {width}
+            expect field Screen size.Y == {height}
+            click Settings
+            click WindowSizeButton
+            frames 1
+            expect field Screen size.X == 1280
+            expect field Screen size.Y == 720
+            """, dir, window == null ? Array.Empty<string>() : new[] { "--window", window });
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Equal((1280, 720), (SettingsFile.Read(dir, out _).windowWidth, SettingsFile.Read(dir, out _).windowHeight));
+    }
+
+    [Theory]
     [InlineData("{ \"musicVolume\": 0.5")]
     [InlineData("null")]
     [InlineData("[1, 2]")]

@@ -52,7 +52,7 @@ public static class SettingsFile
         }
     }
 
-    /// <summary>Writes the whole file; false, logged, when it could not.</summary>
+    /// <summary>Writes the whole file; false, logged and said at the top of the window, when it could not.</summary>
     public static bool Write(string folder, GameSettings settings)
     {
         var path = PathIn(folder);
@@ -64,6 +64,7 @@ public static class SettingsFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Line($"settings: could not write {path} ({e.Message})");
+            Runtime.Current.notices.Show("Settings could not be saved");
             return false;
         }
     }
