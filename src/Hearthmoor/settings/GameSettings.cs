@@ -7,7 +7,7 @@ namespace Hearthmoor;
 /// </summary>
 public sealed class GameSettings
 {
-    public const float MinUiScale = 0.8f, MaxUiScale = 1.2f;
+    public const float MinUiScale = 0.8f, MaxUiScale = 1.1f;
     public const int MinWidth = 640, MinHeight = 360, MaxSide = 8192;
 
     public float musicVolume { get; set; } = 1f;
@@ -20,7 +20,7 @@ public sealed class GameSettings
     /// <summary>Each action's bindings by the action's name; null or missing actions keep their defaults.</summary>
     public Dictionary<string, KeptBinding?>? bindings { get; set; }
 
-    /// <summary>A copy with every value in its range: levels 0..1, the UI scale 0.8..1.2, a window the screen can hold.</summary>
+    /// <summary>A copy with every value in its range: levels 0..1, the UI scale 0.8..1.1, a window the screen can hold.</summary>
     public GameSettings Clamped() => new()
     {
         musicVolume = Level(musicVolume),
