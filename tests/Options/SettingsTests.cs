@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Hearthmoor.Tests.Settings;
+namespace Hearthmoor.Tests.Options;
 
 /// <summary>settings.json, the settings page and what the settings change in the running game.</summary>
 public class SettingsTests

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Hearthmoor.Tests.Player;
 
-namespace Hearthmoor.Tests.Settings;
+namespace Hearthmoor.Tests.Options;
 
 /// <summary>The rebinding prompt and the screen shake switch on a small scene.</summary>
 public class RebindTests
@@ -60,12 +60,34 @@ public class RebindTests
     }
 
     [Fact]
+    public void Enter_on_a_binding_opens_the_question_and_is_not_taken_as_its_answer()
+    {
+        using var world = new TestWorld(SettingsPage.Open);
+        world.Frames(2);
+        var screen = SettingsPage.Screen!;
+        SceneObject.FindFirstOfType<MenuFocus>()!.first = screen.rows.Single(r => r.action == GameActions.Attack).key;
+        // opened again, the focus starts on the attack's key
+        SettingsPage.Close();
+        SettingsPage.Open();
+        screen.ShowControls();
+
+        world.rt.input.QueuePress(Key.Enter);
+        world.Frames(2);
+        Assert.Equal(GameActions.Attack, screen.prompt!.Action);
+        world.rt.input.QueuePress(Key.Q);
+        world.Frames(1);
+
+        Assert.Equal("", screen.prompt.Action);
+        Assert.Equal(new[] { Key.Q }, world.rt.actions.Map.Find(GameActions.Attack)!.Keys);
+    }
+
+    [Fact]
     public void With_screen_shake_off_a_hit_leaves_the_camera_following()
     {
         using var rig = new PlayerRig(withCamera: true, at: new Vector3(2, 1, 0));
         rig.camera!.GetComponent<CameraController>()!.Intensity = 0.3f;
         var offset = rig.camera.transform.position - rig.At;
-        Hearthmoor.Settings.Change(s => s.screenShake = false);
+        Settings.Change(s => s.screenShake = false);
         rig.world.Frames(3);
         rig.stats.HurtPlayer(1);
         for (int i = 0; i < 50; i++)
