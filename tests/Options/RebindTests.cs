@@ -82,6 +82,30 @@ public class RebindTests
     }
 
     [Fact]
+    public void Key_names_on_labels_and_badges_follow_a_rebinding()
+    {
+        KeyText? hint = null;
+        using var world = new TestWorld(() =>
+        {
+            var canvas = Ui.Canvas().sceneObject;
+            hint = KeyText.On(Ui.Text(canvas, "Hint", Ui.Centre, Vector2.Zero, new Vector2(300, 30), ""), "{attack} strikes, {pause} pauses");
+            HudArt.KeyBadge(Ui.Rect(canvas, "Button", Ui.Centre, Vector2.Zero, new Vector2(96)).sceneObject, GameActions.Attack);
+            SettingsPage.Open();
+        });
+        world.Frames(2);
+        Assert.Equal("Space strikes, Esc pauses", hint!.label!.text);
+
+        SettingsPage.Screen!.RebindKey(GameActions.Attack);
+        world.rt.input.QueuePress(Key.LeftShift);
+        world.Frames(1);
+
+        Assert.Equal("L Shift strikes, Esc pauses", hint.label.text);
+        var badge = SceneObject.Find("Key")!;
+        Assert.Equal("L Shift", badge.FindChild("Label")!.GetComponent<Label>()!.text);
+        Assert.Equal(14 + 7 * 12, badge.GetComponent<UiRect>()!.size.X);
+    }
+
+    [Fact]
     public void With_screen_shake_off_a_hit_leaves_the_camera_following()
     {
         using var rig = new PlayerRig(withCamera: true, at: new Vector3(2, 1, 0));

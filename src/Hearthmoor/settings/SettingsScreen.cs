@@ -121,7 +121,7 @@ public sealed class SettingsScreen : Behaviour
             row.keyText.color = conflicts.Any(c => Involves(c, a.Name) && !c.Binding.StartsWith("pad ", StringComparison.Ordinal)) ? Clash : Calm;
             row.padText.color = conflicts.Any(c => Involves(c, a.Name) && c.Binding.StartsWith("pad ", StringComparison.Ordinal)) ? Clash : Calm;
         }
-        KeyBadge.RefreshAll();
+        KeyText.RefreshAll();
         if (status == null) return;
         bool onControls = controls is { ActiveSelf: true };
         status.color = onControls && conflicts.Count > 0 ? Clash : HudArt.Muted;

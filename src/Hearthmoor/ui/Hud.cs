@@ -220,7 +220,7 @@ public sealed class Hud
         HudArt.Caption(levelUp, "Title", Ui.Top, new Vector2(0, -22), new Vector2(400, 40), "LEVEL UP!", 36, color: HudArt.Gold);
         var line = HudArt.Caption(levelUp, "LvlUpText", Ui.Top, new Vector2(0, -64), new Vector2(400, 24), "", 20);
         HudArt.Caption(levelUp, "Hint", Ui.Top, new Vector2(0, -90), new Vector2(400, 22), "5 new stat points to spend:", 18, color: HudArt.Muted);
-        HudArt.Caption(levelUp, "Hint2", Ui.Top, new Vector2(0, -112), new Vector2(400, 22), "open the stat panel with C", 18, color: HudArt.Muted);
+        KeyText.On(HudArt.Caption(levelUp, "Hint2", Ui.Top, new Vector2(0, -112), new Vector2(400, 22), "", 18, color: HudArt.Muted), "open the stat panel with {stats}");
         var ok = HudArt.WoodButton(levelUp, "LvlUpOk", Ui.Bottom, new Vector2(0, 18), new Vector2(144, 44), "OK");
         ok.GetComponentInChildren<Label>().color = HudArt.Cream;
         var popup = levelUp;

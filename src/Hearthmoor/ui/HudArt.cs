@@ -93,10 +93,7 @@ public static class HudArt
     {
         var cap = Ui.Panel(button, "Key", Ui.TopRight, new Vector2(8, 8), new Vector2(26), Ink.WithAlpha(0.8f));
         cap.raycastTarget = false;
-        var badge = cap.sceneObject.AddComponent<Hearthmoor.KeyBadge>();
-        badge.action = action;
-        badge.label = Caption(cap.sceneObject, "Label", Ui.Centre, new Vector2(0, 1), new Vector2(26), "", 20, color: Gold);
-        badge.Refresh();
+        KeyText.On(Caption(cap.sceneObject, "Label", Ui.Centre, new Vector2(0, 1), new Vector2(26), "", 20, color: Gold), "{" + action + "}", fitCap: true);
     }
 
     /// <summary>An icon at a whole multiple of its 16 pixels, centred in its parent.</summary>

@@ -58,7 +58,8 @@ public static class TitleBuilder
         menu.AddComponent<MenuFocus>();
         var buttons = Buttons(menu, TitleButtons, TitleCaptions);
 
-        var footer = Ui.Text(root, "Version", Ui.BottomRight, new Vector2(-12, 10), new Vector2(300, 24), "arrows move · Space strikes · A shoots", 16, HorizontalAlign.Right);
+        var footer = Ui.Text(root, "Version", Ui.BottomRight, new Vector2(-12, 10), new Vector2(300, 24), "", 16, HorizontalAlign.Right);
+        KeyText.On(footer, "arrows move · {attack} strikes · {triple shot} shoots");
         footer.color = new Color(200, 190, 176);
         return (root, menu, buttons);
     }
