@@ -74,11 +74,12 @@ public sealed class Settings : IFrameService
 
     public void BeforeFrame() { }
 
-    /// <summary>Keeps a switch of full screen made with its key, as one made on the page is.</summary>
+    /// <summary>Keeps a switch of full screen made with its key, as one made on the page is, and shows it on the page.</summary>
     public void AfterFrame()
     {
         if (runtime == null || runtime.screen.fullScreen == current.fullScreen) return;
         current.fullScreen = runtime.screen.fullScreen;
         Write(runtime);
+        if (SettingsPage.IsOpen) SettingsPage.Screen?.Refresh();
     }
 }
