@@ -25,6 +25,20 @@ public class SettingsTests
         Assert.True(run.ExitCode == 0, run.Errors);
     }
 
+    [Fact]
+    public void Full_screen_switched_by_its_key_is_kept_like_a_change_on_the_page()
+    {
+        using var world = new TestWorld(() => { });
+        Settings.Load(world.rt);
+        world.Frames(1);
+        Assert.False(File.Exists(SettingsFile.PathIn(world.dataDir)));
+
+        world.rt.screen.fullScreen = true;
+        world.Frames(1);
+
+        Assert.True(SettingsFile.Read(world.dataDir, out _).fullScreen);
+    }
+
     [Theory]
     [InlineData(null, 1024, 768)]
     [InlineData("1600x900", 1600, 900)]
