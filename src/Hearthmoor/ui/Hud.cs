@@ -139,9 +139,9 @@ public sealed class Hud
         stats = SquareButton(root, "StatsButton", Ui.TopRight, new Vector2(-96, -12), 72, "icon_stats");
         // left of the dungeon's map button
         bag = SquareButton(root, BagButtonName, Ui.TopRight, new Vector2(-264, -12), 72, "icon_bag");
-        HudArt.KeyBadge(pause.sceneObject, "Esc");
-        HudArt.KeyBadge(stats.sceneObject, "C");
-        HudArt.KeyBadge(bag.sceneObject, "I");
+        HudArt.KeyBadge(pause.sceneObject, GameActions.Pause);
+        HudArt.KeyBadge(stats.sceneObject, GameActions.Stats);
+        HudArt.KeyBadge(bag.sceneObject, GameActions.Inventory);
     }
 
     /// <summary>A wooden button with an icon that sinks with the pressed face.</summary>
@@ -158,14 +158,14 @@ public sealed class Hud
 
     void ActionButtons()
     {
-        attack = RoundButton("AttackButton", new Vector2(-112, 112), 144, "icon_sword", "Space");
-        jump = RoundButton("JumpButton", new Vector2(-254, 92), 96, "icon_jump", "X");
-        spell = RoundButton("SpellButton", new Vector2(-218, 232), 96, "icon_bomb", "Z");
-        special = RoundButton("SpecialButton", new Vector2(-96, 256), 96, "icon_bow", "S");
+        attack = RoundButton("AttackButton", new Vector2(-112, 112), 144, "icon_sword", GameActions.Attack);
+        jump = RoundButton("JumpButton", new Vector2(-254, 92), 96, "icon_jump", GameActions.Jump);
+        spell = RoundButton("SpellButton", new Vector2(-218, 232), 96, "icon_bomb", GameActions.Spell);
+        special = RoundButton("SpecialButton", new Vector2(-96, 256), 96, "icon_bow", GameActions.Special);
     }
 
     /// <summary>A round button on the stick's ring art, centred at an offset from the bottom-right corner.</summary>
-    Button RoundButton(string name, Vector2 centre, float size, string icon, string key)
+    Button RoundButton(string name, Vector2 centre, float size, string icon, string action)
     {
         var button = Ui.Button(root, name, Ui.BottomRight, Vector2.Zero, new Vector2(size), "", sprite: HudArt.Get("joystick_base"), color: Color.White);
         var rect = button.uiRect;
@@ -173,7 +173,7 @@ public sealed class Hud
         rect.anchoredPosition = centre;
         button.GetComponent<Image>().preserveAspect = true;
         HudArt.Icon(button.sceneObject, icon, size * 4 / 9);
-        HudArt.KeyBadge(button.sceneObject, key);
+        HudArt.KeyBadge(button.sceneObject, action);
         return button;
     }
 
@@ -220,7 +220,7 @@ public sealed class Hud
         HudArt.Caption(levelUp, "Title", Ui.Top, new Vector2(0, -22), new Vector2(400, 40), "LEVEL UP!", 36, color: HudArt.Gold);
         var line = HudArt.Caption(levelUp, "LvlUpText", Ui.Top, new Vector2(0, -64), new Vector2(400, 24), "", 20);
         HudArt.Caption(levelUp, "Hint", Ui.Top, new Vector2(0, -90), new Vector2(400, 22), "5 new stat points to spend:", 18, color: HudArt.Muted);
-        HudArt.Caption(levelUp, "Hint2", Ui.Top, new Vector2(0, -112), new Vector2(400, 22), "open the stat panel with C", 18, color: HudArt.Muted);
+        KeyText.On(HudArt.Caption(levelUp, "Hint2", Ui.Top, new Vector2(0, -112), new Vector2(400, 22), "", 18, color: HudArt.Muted), "open the stat panel with {stats}");
         var ok = HudArt.WoodButton(levelUp, "LvlUpOk", Ui.Bottom, new Vector2(0, 18), new Vector2(144, 44), "OK");
         ok.GetComponentInChildren<Label>().color = HudArt.Cream;
         var popup = levelUp;

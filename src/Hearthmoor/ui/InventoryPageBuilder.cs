@@ -43,8 +43,8 @@ public static class InventoryPageBuilder
         var closeButton = HudArt.WoodButton(window, CloseName, Ui.TopRight, new Vector2(-20, -20), new Vector2(48), "X");
         closeButton.GetComponentInChildren<Label>().color = HudArt.Cream;
         closeButton.AddListener(close);
-        HudArt.Caption(window, "Hint", Ui.Bottom, new Vector2(0, 22), new Vector2(860, 24),
-                       "Tap a worn item to compare or take it off  -  I closes", 20, color: HudArt.Muted);
+        KeyText.On(HudArt.Caption(window, "Hint", Ui.Bottom, new Vector2(0, 22), new Vector2(860, 24), "", 20, color: HudArt.Muted),
+                   "Tap a worn item to compare or take it off  -  {inventory} closes");
 
         var slots = new LoadSlotItem[SlotKinds.All.Count];
         var hero = Ui.Rect(window, "Hero", Ui.Left, new Vector2(20, -6), new Vector2(500, 480)).sceneObject;

@@ -120,7 +120,7 @@ public sealed class Minimap : Behaviour
         dirty = true;
         string level = NumberText.Whole(Prefs.GetInt(ProfileKeys.DungeonLevel, 0));
         if (caption != null) caption.text = "Level " + level;
-        if (floorCaption != null) floorCaption.text = "Dungeon level " + level + "  -  M closes";
+        if (floorCaption != null) floorCaption.text = "Dungeon level " + level + "  -  " + KeyText.Fill("{map} closes");
     }
 
     void FindMarks()

@@ -43,7 +43,8 @@ public static class PauseMenuBuilder
         var save = MenuButton(window, SaveName, 2, "Save / Load");
         MenuButton(window, MenuName, 3, "Main menu").AddListener(menu.LoadMenu);
         MenuButton(window, ResumeName, 4, "Resume").AddListener(menu.Resume);
-        HudArt.Caption(window, "Hint", Ui.Bottom, new Vector2(0, 20), new Vector2(900, 24), "Esc resumes", 20, color: HudArt.Muted);
+        MenuButton(window, "SettingsButton", 5, "Settings").AddListener(SettingsPage.Open);
+        KeyText.On(HudArt.Caption(window, "Hint", Ui.Bottom, new Vector2(0, 20), new Vector2(900, 24), "", 20, color: HudArt.Muted), "{pause} resumes");
 
         menu.skillspage1 = SkillBookPage(root, 1, SkillTable.All.Take(9), menu.CloseSkills, out menu.nexttoskill2);
         menu.skillspage2 = SkillBookPage(root, 2, SkillTable.All.Skip(9), menu.CloseSkills, out menu.backtoskills1);

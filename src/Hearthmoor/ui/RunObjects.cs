@@ -55,7 +55,7 @@ public static class RunObjects
             menu.SaveButtonFromPause = saveFromPause;
             menu.ExitSaveMenu = slots.close;
             menu.Credits = title.credits;
-            menu.GoCredits = title.title[3];
+            menu.GoCredits = title.title[4];
             menu.BackFromCredits = title.backFromCredits;
             menu.SkillsMenu = title.skills;
             menu.NextToSkills = title.title[1];
@@ -68,7 +68,8 @@ public static class RunObjects
             // the scene's own buttons
             title.title[0].AddListener(menu.PlayOrLoadMenu);
             title.title[2].AddListener(RecordsPage.Open);
-            title.title[4].AddListener(menu.QuitGame);
+            title.title[3].AddListener(SettingsPage.Open);
+            title.title[5].AddListener(menu.QuitGame);
             title.play[0].AddListener(menu.LoadStartScene);
             title.play[1].AddListener(menu.LoadLastSave);
             title.play[3].AddListener(menu.LoadMenu);

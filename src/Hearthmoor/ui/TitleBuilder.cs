@@ -14,8 +14,8 @@ public static class TitleBuilder
     public const string InfoCanvasName = "InfoCanvas", BeginName = "BeginButton";
     public const int MenuOrder = 41, PlayOrLoadOrder = 42, IntroOrder = 43, InfoOrder = 44;
 
-    public static readonly string[] TitleButtons = { "Play", "SkillsInfo", "Records", "Credits", "Quit" };
-    static readonly string[] TitleCaptions = { "Play", "Skills", "Records", "Credits", "Quit" };
+    public static readonly string[] TitleButtons = { "Play", "SkillsInfo", "Records", "Settings", "Credits", "Quit" };
+    static readonly string[] TitleCaptions = { "Play", "Skills", "Records", "Settings", "Credits", "Quit" };
     public static readonly string[] PlayButtons = { "NewGame", "Continue", "Load", "Back" };
     static readonly string[] PlayCaptions = { "New Game", "Continue", "Load Game", "Back" };
 
@@ -58,7 +58,8 @@ public static class TitleBuilder
         menu.AddComponent<MenuFocus>();
         var buttons = Buttons(menu, TitleButtons, TitleCaptions);
 
-        var footer = Ui.Text(root, "Version", Ui.BottomRight, new Vector2(-12, 10), new Vector2(300, 24), "arrows move · Space strikes · A shoots", 16, HorizontalAlign.Right);
+        var footer = Ui.Text(root, "Version", Ui.BottomRight, new Vector2(-12, 10), new Vector2(300, 24), "", 16, HorizontalAlign.Right);
+        KeyText.On(footer, "arrows move · {attack} strikes · {triple shot} shoots");
         footer.color = new Color(200, 190, 176);
         return (root, menu, buttons);
     }
