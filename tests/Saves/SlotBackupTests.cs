@@ -73,6 +73,18 @@ public class SlotBackupTests
     }
 
     [Fact]
+    public void The_list_is_worked_with_the_keys_as_with_the_pointer()
+    {
+        var dir = GameRun.NewDataDir();
+        // the focus starts on the newest backup's Restore; one step down is the second
+        var run = GameRun.Text(FourSaves() + "click BackupsSlot1\nframes 1\nkey DOWN 0.05\nkey ENTER 0.05\nframes 1\n" +
+                               "expect count SlotBackupList == 0\n", dir);
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Equal(20, Gold(SlotFile(dir)));
+        Assert.Equal(40, Gold(SlotFile(dir, 1)));
+    }
+
+    [Fact]
     public void A_damaged_or_missing_older_save_is_shown_so_and_cannot_be_restored()
     {
         var dir = GameRun.NewDataDir();

@@ -5,7 +5,7 @@ namespace Hearthmoor;
 
 /// <summary>
 /// Builds the save/load screen on a canvas of its own, kept for the run: three slot rows, each with the label of
-/// the hero it holds, a button to its older saves, a save button and a load button, the message a save leaves, and
+/// the hero it holds, a save button, a button to its older saves and a load button, the message a save leaves, and
 /// the close button. Its <see cref="SaveJson"/> runs only while the screen shows.
 /// </summary>
 public static class SaveLoadScreenBuilder
@@ -49,8 +49,9 @@ public static class SaveLoadScreenBuilder
         HudArt.Caption(row, "Number", Ui.Left, new Vector2(20, 0), new Vector2(60, 60), NumberText.Whole(slot), 40, color: HudArt.Gold);
         var label = HudArt.Caption(row, $"Slot{slot}text", Ui.Left, new Vector2(86, 0), new Vector2(250, 70), EmptySlot, 20,
                                    HorizontalAlign.Left);
-        var backups = HudArt.CaptionButton(row, $"BackupsSlot{slot}", Ui.Right, new Vector2(-292, 0), new Vector2(124, 56), "Backups", HudArt.Muted);
-        var saveButton = HudArt.CaptionButton(row, $"SaveSlot{slot}", Ui.Right, new Vector2(-156, 0), new Vector2(124, 56), "Save", HudArt.Cream);
+        var saveButton = HudArt.CaptionButton(row, $"SaveSlot{slot}", Ui.Right, new Vector2(-292, 0), new Vector2(124, 56), "Save", HudArt.Cream);
+        // beside Load, so it stays by the slot's label when the start menu hides the save buttons
+        var backups = HudArt.CaptionButton(row, $"BackupsSlot{slot}", Ui.Right, new Vector2(-156, 0), new Vector2(124, 56), "Backups", HudArt.Muted);
         var loadButton = HudArt.CaptionButton(row, $"LoadSlot{slot}", Ui.Right, new Vector2(-20, 0), new Vector2(124, 56), "Load", HudArt.Gold);
         return (label, backups, saveButton, loadButton);
     }
