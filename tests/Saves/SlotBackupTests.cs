@@ -76,9 +76,9 @@ public class SlotBackupTests
     public void The_list_is_worked_with_the_keys_as_with_the_pointer()
     {
         var dir = GameRun.NewDataDir();
-        // the focus starts on the newest backup's Restore; one step down is the second
+        // the focus starts on the newest backup's Restore; one step down is the second; after it, on the slot's Load
         var run = GameRun.Text(FourSaves() + "click BackupsSlot1\nframes 1\nkey DOWN 0.05\nkey ENTER 0.05\nframes 1\n" +
-                               "expect count SlotBackupList == 0\n", dir);
+                               "expect count SlotBackupList == 0\nkey ENTER 0.05\nframes 3\nexpect scene HearthmoorLvl0\nexpect pref Gold == 20\n", dir);
         Assert.True(run.ExitCode == 0, run.Errors);
         Assert.Equal(20, Gold(SlotFile(dir)));
         Assert.Equal(40, Gold(SlotFile(dir, 1)));

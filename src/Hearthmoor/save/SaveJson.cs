@@ -73,7 +73,12 @@ public class SaveJson : Behaviour
         var restored = SlotBackups.Restore(SlotNames[slot], version);
         // the restored file may carry a write time the watch has seen before
         watches[slot] = null;
-        if (restored != null) Set(Label(slot), restored.record!.LabelText());
+        if (restored != null)
+        {
+            Set(Label(slot), restored.record!.LabelText());
+            // the next step is to load it
+            SaveAndLoadCanvas?.GetComponentInChildren<MenuFocus>()?.FocusOn(LoadButton(slot));
+        }
         if (SaveMessage != null)
             SaveMessage.text = restored != null ? $"Slot {slot + 1} holds the save of {restored.TimeText} again"
                                                 : $"Could not restore the older save into Slot {slot + 1}";
@@ -116,6 +121,8 @@ public class SaveJson : Behaviour
         menu?.pauseMenuUI?.SetActive(false);
         Time.timeScale = 1f;
     }
+
+    Button LoadButton(int slot) => slot switch { 0 => loadslot1, 1 => loadslot2, _ => loadslot3 };
 
     Label Label(int slot) => slot switch { 0 => Slot1text, 1 => Slot2text, _ => Slot3text };
 
