@@ -45,7 +45,7 @@ public class KeptVersionsTests
         Assert.Equal(new[] { "v1", null, null, null }, new[] { target }.Concat(older).Select(Text));
         Write(target, older, "v2");
         Write(target, older, "v3");
-        // putting the second version back: the two newer ones move one place along, the oldest stays
+        // putting back the version at the second place: the two newer ones move one place along, the third stays
         SafeFile.WriteAllBytesKeeping(target, Encoding.UTF8.GetBytes("v1"), older.Take(2).ToArray(),
                                       written: new DateTime(2026, 3, 1, 0, 0, 0, DateTimeKind.Utc));
         Assert.Equal(new[] { "v1", "v3", "v2", null }, new[] { target }.Concat(older).Select(Text));
