@@ -53,6 +53,14 @@ public sealed class MenuFocus : Behaviour
 
     internal bool Shows(Button b) => Focused == b;
 
+    /// <summary>Moves the focus to the button, when it is one of this menu's that can be pressed now.</summary>
+    public void FocusOn(Button button)
+    {
+        gatheredFrame = -1;
+        Gather();
+        if (buttons.Contains(button)) focused = button;
+    }
+
     /// <summary>The interactable buttons, once a frame (they come and go and grey out as the menu changes).</summary>
     void Gather()
     {
