@@ -32,7 +32,7 @@ public static class DeathMenuBuilder
             .AddListener(menu.RemoveDeathMenu);
         HudArt.CaptionButton(window, MenuName, Ui.Top, new Vector2(0, -186), new Vector2(360, 56), "Main menu", HudArt.Cream, 30)
             .AddListener(menu.BackToMainMenu);
-        window.GetComponent<AnimatedEntry>().startPos = new Vector3(0, -140, 0);
+        window.GetComponent<AnimatedEntry>()!.startPos = new Vector3(0, -140, 0); // a modal window enters animated
         panel.SetActive(false);
         menu.deathMenuUI = panel;
         menu.MusicClip = music.menuClip;
