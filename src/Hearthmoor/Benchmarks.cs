@@ -8,7 +8,7 @@ public static class Benchmarks
     public static Dictionary<string, Func<string>> All() => new()
     {
         ["frame"] = () => EngineBench.Frame(),
-        ["frame-scaling"] = () => EngineBench.Frame(objects: 100_000, withUpdate: 1_000, frames: 500),
+        ["frame-scaling"] = () => EngineBench.Frame(objects: 100_000, withUpdate: 1_000),
         ["physics"] = () => PhysicsBench.Run().ToString(),
         ["copies"] = () => EngineBench.Copies(),
         ["routines"] = () => EngineBench.Routines(),

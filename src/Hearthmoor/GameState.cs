@@ -15,11 +15,9 @@ public sealed class GameState
     public bool PlayerIsDead;
     public SceneObject ThePopup;
     public bool regenerateOnArrival;
-    public bool mapExists;
     public Minimap minimap;
 
     public AudioSource AudioSrc;
-    public bool AudioUnique;
     public AudioClip AttackSound, playerHitSound, EnemyHit, EnemyDeath, Coinsound, Chainsound,
         BombSound, PotionSound, ShieldSound, LvlUpSound, ArrowSound, ShieldGuard;
 
@@ -44,9 +42,7 @@ public sealed class GameState
     public bool spellButtonIsBomb, spellButtonIsTurret, spellButtonIsMagnet, spellButtonIsShield;
     public bool specialButtonIsArrow, specialButtonIsHook, specialButtonIsFlail;
     public bool camshaking;
-    public bool cameraExists;
     public int playerMaxHealth = 500;
     public int playerMaxStamina = 50;
     public bool hookstopanim;
-    public bool playerExists;
 }

@@ -71,6 +71,30 @@ public class PhysicsTests
     }
 
     [Theory]
+    [InlineData(0f, false, 0)]
+    [InlineData(0.05f, false, 1)]
+    [InlineData(0f, true, 1)]
+    public void Circles_on_one_centre_make_no_contact_but_near_ones_part_and_triggers_still_fire(float apart, bool trigger, int pairs)
+    {
+        SceneObject a = null, b = null;
+        using var w = new TestWorld(() =>
+        {
+            a = Obj("a", 0, 0);
+            Body(a, Vector2.Zero);
+            Circle(a, 0.4f);
+            b = Obj("b", apart, 0);
+            Body(b, Vector2.Zero);
+            Circle(b, 0.4f, trigger);
+        });
+        Steps(w, 1);
+        Assert.Equal(pairs, w.rt.physics.TouchingPairCount);
+        Steps(w, 60);
+        float gap = Vector2.Distance(a.transform.position2D, b.transform.position2D);
+        if (apart > 0) Assert.True(gap > 0.7f, $"the circles stayed {gap} apart");
+        else Assert.Equal(0f, gap);
+    }
+
+    [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
     [InlineData(true, true)]

@@ -132,8 +132,18 @@ public class SceneFlowTests
     /// <summary>Stands for an object whose home scene is loaded again and again.</summary>
     public sealed class KeptOnce : Behaviour
     {
-        sealed class Kept { public bool exists; }
-        protected override void Awake() => PersistentSingleton.Keep(this, ref Runtime.Current.State<Kept>().exists);
+        protected override void Awake() => PersistentSingleton.Keep(this);
+    }
+
+    [Fact]
+    public void A_new_run_keeps_its_own_instance_though_an_earlier_run_kept_one()
+    {
+        for (int run = 0; run < 2; run++)
+        {
+            using var w = new TestWorld(() => new SceneObject("Kept").AddComponent<KeptOnce>());
+            w.Frames(1);
+            Assert.Single(SceneObject.FindAllOfType<KeptOnce>());
+        }
     }
 
     [Fact]

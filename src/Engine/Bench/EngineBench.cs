@@ -16,29 +16,31 @@ public static class EngineBench
 
     sealed class Inert : Behaviour { }
 
-    /// <summary>One frame with many objects of which some have a per-frame behaviour.</summary>
-    public static string Frame(int objects = 10_000, int withUpdate = 1_000, int frames = 2_000)
+    const int Runs = 5;
+
+    /// <summary>One frame with many objects of which some have a per-frame behaviour; the median of five fresh runtimes.</summary>
+    public static string Frame(int objects = 10_000, int withUpdate = 1_000)
     {
-        using var rt = new Runtime(null, Path.Combine(Path.GetTempPath(), "hearthmoor-bench"));
-        rt.scenes.Register("Bench", () =>
+        var runs = new List<BenchTiming.Sample>();
+        for (int run = 0; run < Runs; run++)
         {
-            for (int i = 0; i < objects; i++)
+            using var rt = new Runtime(null, Path.Combine(Path.GetTempPath(), "hearthmoor-bench"));
+            rt.scenes.Register("Bench", () =>
             {
-                var o = new SceneObject("o" + i);
-                o.transform.position = new Vector3(i % 100, i / 100, 0);
-                if (i < withUpdate) o.AddComponent<Spinner>();
-                else o.AddComponent<Inert>();
-            }
-        });
-        rt.LoadFirstScene("Bench");
-        for (int i = 0; i < 200; i++) rt.Frame(1f / 144);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        var sw = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) rt.Frame(1f / 144);
-        sw.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        double us = sw.Elapsed.TotalMilliseconds * 1000 / frames;
-        return string.Create(CultureInfo.InvariantCulture, $"frame with {objects} objects, {withUpdate} per-frame behaviours: {us:F1} µs/frame, {allocated / frames} bytes allocated/frame");
+                for (int i = 0; i < objects; i++)
+                {
+                    var o = new SceneObject("o" + i);
+                    o.transform.position = new Vector3(i % 100, i / 100, 0);
+                    if (i < withUpdate) o.AddComponent<Spinner>();
+                    else o.AddComponent<Inert>();
+                }
+            });
+            rt.LoadFirstScene("Bench");
+            runs.Add(BenchTiming.Measure(_ => rt.Frame(1f / 144)));
+        }
+        var median = BenchTiming.MedianOf(runs, r => r.microseconds);
+        return string.Create(CultureInfo.InvariantCulture, $"frame with {objects} objects, {withUpdate} per-frame behaviours: {median.microseconds:F1} µs/frame " +
+               $"({BenchTiming.Range(runs, r => r.microseconds, "F1")}, median of {Runs}), {median.bytes:F0} bytes allocated/frame");
     }
 
     /// <summary>
@@ -91,24 +93,28 @@ public static class EngineBench
         public string label = "enemy";
     }
 
-    /// <summary>Copies of a small template (a root with two children and a few components).</summary>
-    public static string Copies(int copies = 20_000)
+    /// <summary>Copies of a small template (a root with two children and a few components); the median of five fresh runtimes.</summary>
+    public static string Copies()
     {
-        using var rt = new Runtime(null, Path.Combine(Path.GetTempPath(), "hearthmoor-bench"));
-        SceneObject template = null;
-        rt.scenes.Register("Bench", () =>
+        var runs = new List<BenchTiming.Sample>();
+        for (int run = 0; run < Runs; run++)
         {
-            template = SceneObject.CreateTemplate("enemy");
-            var p = template.AddComponent<Payload>();
-            var hit = new SceneObject("hitbox", template);
-            hit.AddComponent<Inert>();
-            new SceneObject("shadow", template).AddComponent<Inert>();
-            p.hitbox = hit;
-        });
-        rt.LoadFirstScene("Bench");
-        var sw = Stopwatch.StartNew();
-        for (int i = 0; i < copies; i++) SceneObject.Instantiate(template, new Vector3(i, 0, 0));
-        sw.Stop();
-        return string.Create(CultureInfo.InvariantCulture, $"{copies} copies of a 3-object template: {sw.Elapsed.TotalMilliseconds:F0} ms ({sw.Elapsed.TotalMilliseconds * 1000 / copies:F1} µs each)");
+            using var rt = new Runtime(null, Path.Combine(Path.GetTempPath(), "hearthmoor-bench"));
+            SceneObject template = null;
+            rt.scenes.Register("Bench", () =>
+            {
+                template = SceneObject.CreateTemplate("enemy");
+                var p = template.AddComponent<Payload>();
+                var hit = new SceneObject("hitbox", template);
+                hit.AddComponent<Inert>();
+                new SceneObject("shadow", template).AddComponent<Inert>();
+                p.hitbox = hit;
+            });
+            rt.LoadFirstScene("Bench");
+            runs.Add(BenchTiming.Measure(i => SceneObject.Instantiate(template, new Vector3(i, 0, 0))));
+        }
+        var median = BenchTiming.MedianOf(runs, r => r.microseconds);
+        return string.Create(CultureInfo.InvariantCulture, $"copies of a 3-object template: {median.microseconds:F1} µs each ({BenchTiming.Range(runs, r => r.microseconds, "F1")}, " +
+               $"median of {Runs}, {median.calls} copies timed), {median.bytes:F0} bytes each");
     }
 }

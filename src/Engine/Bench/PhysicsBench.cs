@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
@@ -31,22 +30,29 @@ public static class PhysicsBench
     }
 
     /// <summary>
-    /// Mean milliseconds per step over the timed steps. The warm-up steps let the runtime finish compiling the
-    /// step's code (methods called once a step are only fully optimised after some tens of calls).
+    /// Milliseconds per step, the median of five rounds that alternate the bare world and the engine's, each
+    /// freshly built, warmed up for half a second (methods called once a step are only fully optimised after some
+    /// tens of calls) and then timed for a second or more.
     /// </summary>
-    public static Result Run(int bodies = 2000, int walls = 20000, int steps = 100, int warmup = 60, int seed = 7)
+    public static Result Run(int bodies = 2000, int walls = 20000, int rounds = 5, int seed = 7)
     {
         bodies = Math.Max(1, bodies);
         walls = Math.Max(1, walls);
-        steps = Math.Max(1, steps);
-        warmup = Math.Max(0, warmup);
+        rounds = Math.Max(1, rounds);
         int columns = (int)Math.Ceiling(Math.Sqrt(walls * 2.0));
         int rows = (walls + columns - 1) / columns;
         var (starts, velocities) = Movers(bodies, columns, rows, seed);
 
-        var (bare, bareBytes) = TimeBare(walls, columns, starts, velocities, steps, warmup);
-        var (engine, bytes, touching) = TimeEngine(walls, columns, starts, velocities, steps, warmup);
-        return new Result(bodies, walls, steps, engine, bare, bytes, bareBytes, touching);
+        var bare = new List<BenchTiming.Sample>();
+        var engine = new List<(BenchTiming.Sample step, int touching)>();
+        for (int i = 0; i < rounds; i++)
+        {
+            bare.Add(TimeBare(walls, columns, starts, velocities));
+            engine.Add(TimeEngine(walls, columns, starts, velocities));
+        }
+        var b = BenchTiming.MedianOf(bare, s => s.microseconds);
+        var e = BenchTiming.MedianOf(engine, s => s.step.microseconds);
+        return new Result(bodies, walls, e.step.calls, e.step.microseconds / 1000, b.microseconds / 1000, e.step.bytes, b.bytes, e.touching);
     }
 
     /// <summary>Start points in the corridors between the boxes, each in its own cell, and random velocities.</summary>
@@ -72,7 +78,7 @@ public static class PhysicsBench
 
     static Vector2 WallAt(int i, int columns) => new(i % columns * Spacing, i / columns * Spacing);
 
-    static (double ms, double bytes) TimeBare(int walls, int columns, Vector2[] starts, Vector2[] velocities, int steps, int warmup)
+    static BenchTiming.Sample TimeBare(int walls, int columns, Vector2[] starts, Vector2[] velocities)
     {
         var world = new World(nkast.Aether.Physics2D.Common.Vector2.Zero);
         for (int i = 0; i < walls; i++)
@@ -92,19 +98,13 @@ public static class PhysicsBench
             b.Mass = 1f;
             b.LinearVelocity = velocities[i].ToAether();
         }
-        for (int i = 0; i < warmup; i++) world.Step(Dt);
         Settle();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
-        for (int i = 0; i < steps; i++) world.Step(Dt);
-        clock.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var sample = BenchTiming.Measure(_ => world.Step(Dt), minCalls: 100, warmCalls: 60);
         world.Clear();
-        return (clock.Elapsed.TotalMilliseconds / steps, (double)allocated / steps);
+        return sample;
     }
 
-    static (double ms, double bytes, int touching) TimeEngine(int walls, int columns, Vector2[] starts,
-                                                              Vector2[] velocities, int steps, int warmup)
+    static (BenchTiming.Sample step, int touching) TimeEngine(int walls, int columns, Vector2[] starts, Vector2[] velocities)
     {
         var previous = Runtime.Current;
         var rt = new Runtime();
@@ -129,14 +129,9 @@ public static class PhysicsBench
                 }
             });
             rt.LoadFirstScene("PhysicsBench");
-            for (int i = 0; i < warmup; i++) rt.physics.Step(Dt);
             Settle();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            var clock = Stopwatch.StartNew();
-            for (int i = 0; i < steps; i++) rt.physics.Step(Dt);
-            clock.Stop();
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            return (clock.Elapsed.TotalMilliseconds / steps, (double)allocated / steps, rt.physics.TouchingPairCount);
+            var sample = BenchTiming.Measure(_ => rt.physics.Step(Dt), minCalls: 100, warmCalls: 60);
+            return (sample, rt.physics.TouchingPairCount);
         }
         finally
         {

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Reflection;
 
 namespace Engine;
 
@@ -11,16 +10,34 @@ namespace Engine;
 /// </summary>
 internal static class ObjectCopier
 {
-    static readonly Dictionary<Type, FieldInfo[]> fieldCache = new();
+    /// <summary>The run's working tables for a copy, kept between copies; a copy made while one runs gets its own.</summary>
+    internal sealed class Scratch
+    {
+        public readonly Dictionary<object, object> map = new(ReferenceEqualityComparer.Instance);
+        public readonly List<(Component from, Component to)> pairs = new();
+        public bool busy;
+    }
 
     public static SceneObject CopyTree(SceneObject original, SceneObject parent)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var pairs = new List<(Component from, Component to)>();
-        var copy = CopyObject(original, parent, map, pairs, true);
-        foreach (var (from, to) in pairs) CopyFields(from, to, map);
-        foreach (var (from, to) in pairs) to.OnCopied(from);
-        return copy;
+        var kept = Runtime.Current.State<Scratch>();
+        var scratch = kept.busy ? new Scratch() : kept;
+        scratch.busy = true;
+        try
+        {
+            var map = scratch.map;
+            var pairs = scratch.pairs;
+            var copy = CopyObject(original, parent, map, pairs, true);
+            foreach (var (from, to) in pairs) CopyFields(from, to, map);
+            foreach (var (from, to) in pairs) to.OnCopied(from);
+            return copy;
+        }
+        finally
+        {
+            scratch.map.Clear();
+            scratch.pairs.Clear();
+            scratch.busy = false;
+        }
     }
 
     static SceneObject CopyObject(SceneObject o, SceneObject parent, Dictionary<object, object> map,
@@ -39,7 +56,7 @@ internal static class ObjectCopier
         foreach (var c in o.components)
         {
             if (c is Behaviour { destroyed: true }) continue;
-            var cc = (Component)Activator.CreateInstance(c.GetType());
+            var cc = ComponentCopier.For(c.GetType()).create();
             map[c] = cc;
             pairs.Add((c, cc));
             copy.AddComponent(cc);
@@ -48,30 +65,14 @@ internal static class ObjectCopier
         return copy;
     }
 
-    static void CopyFields(Component from, Component to, Dictionary<object, object> map)
-    {
-        foreach (var f in FieldsOf(from.GetType()))
-            f.SetValue(to, Remap(f.GetValue(from), map));
-    }
-
-    static FieldInfo[] FieldsOf(Type t)
-    {
-        lock (fieldCache)
-        {
-            if (fieldCache.TryGetValue(t, out var cached)) return cached;
-            var list = new List<FieldInfo>();
-            for (var k = t; k != null && k != typeof(Component); k = k.BaseType)
-                foreach (var f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    if (!f.IsDefined(typeof(NonSerializedAttribute), false) && !f.IsInitOnly) list.Add(f);
-            return fieldCache[t] = list.ToArray();
-        }
-    }
+    static void CopyFields(Component from, Component to, Dictionary<object, object> map) =>
+        ComponentCopier.For(from.GetType()).copyFields(from, to, map);
 
     /// <summary>Whether elements of the type can be objects or components that a copy must remap.</summary>
     static bool MayHoldReferences(Type element) =>
         !(element.IsValueType || element == typeof(string) || element == typeof(Sprite) || element == typeof(AudioClip));
 
-    static object Remap(object value, Dictionary<object, object> map)
+    internal static object Remap(object value, Dictionary<object, object> map)
     {
         switch (value)
         {

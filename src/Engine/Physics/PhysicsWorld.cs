@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
@@ -33,6 +34,20 @@ public sealed class PhysicsWorld : IDisposable
         wakeOne = WakeFixtureBody;
         layers = runtime.layers;
         layerVersion = layers.Version;
+        world.ContactManager.ContactFilter = CanPart;
+    }
+
+    /// <summary>
+    /// Whether two shapes that overlap make a contact. Two moving circles centred on the very same point do not:
+    /// the solver has no direction to part them, so such a contact never moves either of them, yet a pile of n
+    /// of them (copies made at one spawn point) would cost n² contacts every step. They make one as soon as they
+    /// drift apart.
+    /// </summary>
+    static bool CanPart(Fixture a, Fixture b)
+    {
+        if (a.IsSensor || b.IsSensor || a.Shape is not CircleShape ca || b.Shape is not CircleShape cb) return true;
+        if (a.Body.BodyType != BodyType.Dynamic || b.Body.BodyType != BodyType.Dynamic) return true;
+        return a.Body.GetWorldPoint(ca.Position) != b.Body.GetWorldPoint(cb.Position);
     }
 
     /// <summary>Bodies in the world, counting each static collider's own.</summary>
@@ -43,6 +58,9 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>Collider pairs that touched in the last step.</summary>
     public int TouchingPairCount => contacts.TouchingPairs;
 
+    /// <summary>How long the last step took, for the benchmarks and the frame statistics.</summary>
+    public TimeSpan LastStepTime { get; private set; }
+
     internal void QueueMoved(Transform t)
     {
         t.queuedAsMoved = true;
@@ -52,12 +70,14 @@ public sealed class PhysicsWorld : IDisposable
     internal void Step(float dt)
     {
         if (!(dt > 0)) return;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         if (layerVersion != layers.Version) RefilterAll();
         ApplyMovedTransforms();
         BeforeSolve(dt);
         world.Step(dt);
         AfterSolve();
         contacts.AfterStep(world);
+        LastStepTime = System.Diagnostics.Stopwatch.GetElapsedTime(start);
     }
 
     void RefilterAll()

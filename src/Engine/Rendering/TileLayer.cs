@@ -25,7 +25,12 @@ public sealed class TileLayer : WorldRenderer
     public Color color = Color.White;
 
     int gridWidth = 32, gridHeight = 32;
-    Sprite[] cells = new Sprite[32 * 32];
+    /// <summary>
+    /// The tiles, row by row. A copy shares its original's grid until either of them changes a cell: the rooms of
+    /// a floor are copies of a few templates, and most of them never change a tile.
+    /// </summary>
+    [NonSerialized] Sprite[] cells = new Sprite[32 * 32];
+    [NonSerialized] bool cellsShared;
     /// <summary>How many cells the biggest tile reaches beyond its own, up and to the right.</summary>
     int overhangX, overhangY;
     [NonSerialized] bool outsideLogged;
@@ -53,6 +58,7 @@ public sealed class TileLayer : WorldRenderer
             for (int x = 0; x < Math.Min(newWidth, gridWidth); x++)
                 fresh[y * newWidth + x] = cells[y * gridWidth + x];
         cells = fresh;
+        cellsShared = false;
         gridWidth = newWidth;
         gridHeight = newHeight;
         chunkTiles = null;
@@ -67,6 +73,7 @@ public sealed class TileLayer : WorldRenderer
             outsideLogged = true;
             return;
         }
+        Own();
         cells[y * gridWidth + x] = tile;
         if (chunkTiles != null) chunkTiles[y / ChunkSide * ChunksX + x / ChunkSide] = -1;
         if (tile == null) return;
@@ -91,11 +98,28 @@ public sealed class TileLayer : WorldRenderer
 
     public void Clear()
     {
+        Own();
         Array.Clear(cells);
         chunkTiles = null;
     }
 
     int ChunksX => (gridWidth + ChunkSide - 1) / ChunkSide;
+
+    /// <summary>Takes a grid of its own before changing a cell of one it shares.</summary>
+    void Own()
+    {
+        if (!cellsShared) return;
+        cells = (Sprite[])cells.Clone();
+        cellsShared = false;
+    }
+
+    protected internal override void OnCopied(Component original)
+    {
+        base.OnCopied(original);
+        var from = (TileLayer)original;
+        cells = from.cells;
+        cellsShared = from.cellsShared = true;
+    }
 
     /// <summary>The cell holding a world point; may lie outside the grid.</summary>
     public (int x, int y) CellAt(Vector2 world)

@@ -12,7 +12,8 @@ public class StartMenuMusic : Behaviour
     public AudioSource MusicSource;
 
     public static AudioSource AudioSrc { get => GameState.Current.AudioSrc; set => GameState.Current.AudioSrc = value; }
-    public static bool AudioUnique { get => GameState.Current.AudioUnique; set => GameState.Current.AudioUnique = value; }
+    /// <summary>Whether this run already has its music and sound player.</summary>
+    public static bool AudioUnique => PersistentSingleton.Exists<StartMenuMusic>();
 
     public static AudioClip AttackSound { get => GameState.Current.AttackSound; set => GameState.Current.AttackSound = value; }
     public static AudioClip playerHitSound { get => GameState.Current.playerHitSound; set => GameState.Current.playerHitSound = value; }
@@ -46,7 +47,7 @@ public class StartMenuMusic : Behaviour
 
     protected override void Awake()
     {
-        PersistentSingleton.Keep(this, ref GameState.Current.AudioUnique);
+        PersistentSingleton.Keep(this);
     }
 
     protected override void Start()

@@ -19,8 +19,10 @@ public class LevelGeneration : Behaviour
     /// <summary>The map cell template; it carries a <see cref="MapSpriteSelector"/>.</summary>
     public SceneObject roomWhiteObj;
     public int DungeonLevel;
-    /// <summary>Taken neighbours of every cell, kept up as rooms are placed: the crowded searches ask it millions of times.</summary>
-    [NonSerialized] int[,] neighbours;
+    /// <summary>Whether crowded searches are reported in the log; a 1600-room floor would log tens of thousands of lines.</summary>
+    public bool logCrowdedSearches;
+    /// <summary>The rooms that still have a free side, kept up as rooms are placed.</summary>
+    [NonSerialized] RoomFrontier frontier;
 
     protected override void Start()
     {
@@ -38,7 +40,7 @@ public class LevelGeneration : Behaviour
     void CreateRooms()
     {
         rooms = new RoomTemplate[gridSizeX * 2, gridSizeY * 2];
-        neighbours = new int[gridSizeX * 2 + 2, gridSizeY * 2 + 2];
+        frontier = new RoomFrontier(gridSizeX * 2, gridSizeY * 2);
         takenPositions = new List<Vector2>();
         Place(Vector2.Zero, 1);
         for (int i = 0; i < numberOfRooms - 1; i++)
@@ -54,7 +56,7 @@ public class LevelGeneration : Behaviour
                     checkPos = SelectiveNewPosition();
                     iterations++;
                 } while (NumberOfNeighbors(checkPos) > 1 && iterations < 100);
-                if (iterations >= 50)
+                if (iterations >= 50 && logCrowdedSearches)
                     Log.Line("error: could not create with fewer neighbors than : " + NumberOfNeighbors(checkPos));
             }
             Place(checkPos, 0);
@@ -66,45 +68,75 @@ public class LevelGeneration : Behaviour
         int x = (int)cell.X + gridSizeX, y = (int)cell.Y + gridSizeY;
         rooms[x, y] = new RoomTemplate(cell, type);
         takenPositions.Insert(0, cell);
-        // the count grid has a margin of one cell all round, so cells just off the grid count too
-        neighbours[x + 2, y + 1]++;
-        neighbours[x, y + 1]++;
-        neighbours[x + 1, y + 2]++;
-        neighbours[x + 1, y]++;
+        frontier.Add(x, y);
     }
 
     static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
 
-    Vector2 NewPosition()
-    {
-        Vector2 checkingPos;
-        do
-        {
-            int index = (int)MathF.Round(GameRandom.value * (takenPositions.Count - 1));
-            checkingPos = Step(takenPositions[index]);
-        } while (Rejected(checkingPos));
-        return checkingPos;
-    }
+    // The walk draws a room of the list, with the first and last entries (the newest room and the centre) drawn
+    // half as often as the others (the index is a rounded draw), steps to one of its four sides, and draws again
+    // until the step lands on a free cell of the grid. The accepted cell therefore comes from a side that is free,
+    // each such side weighted by its room's draw weight; the searches below draw from those sides directly.
 
-    /// <summary>A new cell grown only from rooms with at most one neighbour, where such rooms can be found in 100 draws.</summary>
+    /// <summary>A free cell next to a room.</summary>
+    Vector2 NewPosition() => FreeSide(null);
+
+    /// <summary>
+    /// A free cell grown from a room with at most one neighbour, found the way 100 draws of rooms would find one: when
+    /// all 100 draws miss the branch ends (probability (1 − share of ends)^100) the cell grows from any other room.
+    /// </summary>
     Vector2 SelectiveNewPosition()
     {
-        Vector2 checkingPos;
-        int inc;
-        do
-        {
-            int index;
-            inc = 0;
-            do
-            {
-                index = (int)MathF.Round(GameRandom.value * (takenPositions.Count - 1));
-                inc++;
-            } while (NumberOfNeighbors(takenPositions[index]) > 1 && inc < 100);
-            checkingPos = Step(takenPositions[index]);
-        } while (Rejected(checkingPos));
-        if (inc >= 100) Log.Line("Error: could not find position with only one neighbor");
-        return checkingPos;
+        double all = takenPositions.Count > 1 ? takenPositions.Count - 1 : 1;
+        double ends = RoomWeight(RoomFrontier.Ends, false), others = RoomWeight(RoomFrontier.Others, false);
+        double missAll = Math.Pow(1 - ends / all, 100);
+        // a set is grown from with its chance of being searched times its chance that the step lands on a free cell
+        double fromEnds = ends > 0 ? (1 - missAll) * RoomWeight(RoomFrontier.Ends, true) / ends : 0;
+        double fromOthers = others > 0 ? missAll * RoomWeight(RoomFrontier.Others, true) / others : 0;
+        bool grownFromEnd = fromOthers <= 0 || GameRandom.value * (fromEnds + fromOthers) < fromEnds;
+        if (!grownFromEnd && logCrowdedSearches) Log.Line("Error: could not find position with only one neighbor");
+        return FreeSide(grownFromEnd ? RoomFrontier.Ends : RoomFrontier.Others);
     }
+
+    /// <summary>
+    /// The draw weight of the rooms of a set, or of their free sides: 1 for each, half for those of the newest room
+    /// and of the centre once there are two rooms or more.
+    /// </summary>
+    double RoomWeight(int set, bool freeSides)
+    {
+        double total = freeSides ? frontier.FreeSides(set) : frontier.Rooms(set);
+        if (takenPositions.Count < 2) return total;
+        total -= HalfShare(Index(takenPositions[0]), set, freeSides);
+        total -= HalfShare(Index(takenPositions[^1]), set, freeSides);
+        return total;
+    }
+
+    double HalfShare((int x, int y) room, int set, bool freeSides) =>
+        frontier.SetOfRoom(room.x, room.y) != set ? 0 : (freeSides ? frontier.FreeSidesOf(room.x, room.y) : 1) / 2.0;
+
+    /// <summary>
+    /// A free cell one step from a room of the set (both sets when null): a room with a free side and a direction
+    /// are drawn until the step is free, the newest room and the centre kept only half the time, so every free side
+    /// comes up as often as the walk would land on it.
+    /// </summary>
+    Vector2 FreeSide(int? set)
+    {
+        int ends = set == RoomFrontier.Others ? 0 : frontier.OpenRooms(RoomFrontier.Ends);
+        int others = set == RoomFrontier.Ends ? 0 : frontier.OpenRooms(RoomFrontier.Others);
+        var newest = Index(takenPositions[0]);
+        var centre = Index(takenPositions[^1]);
+        while (true)
+        {
+            int pick = GameRandom.Range(0, ends + others);
+            var room = pick < ends ? frontier.OpenRoom(RoomFrontier.Ends, pick) : frontier.OpenRoom(RoomFrontier.Others, pick - ends);
+            var step = Step(new Vector2(room.x, room.y));
+            if (!frontier.Free((int)step.X, (int)step.Y)) continue;
+            if (takenPositions.Count > 1 && (room == newest || room == centre) && GameRandom.value >= 0.5f) continue;
+            return new Vector2(step.X - gridSizeX, step.Y - gridSizeY);
+        }
+    }
+
+    (int x, int y) Index(Vector2 cell) => ((int)cell.X + gridSizeX, (int)cell.Y + gridSizeY);
 
     /// <summary>One random step up, down, left or right from a cell.</summary>
     static Vector2 Step(Vector2 from)
@@ -117,18 +149,8 @@ public class LevelGeneration : Behaviour
         return new Vector2(x, y);
     }
 
-    bool Rejected(Vector2 p) =>
-        Taken(p) || p.X >= gridSizeX || p.X < -gridSizeX || p.Y >= gridSizeY || p.Y < -gridSizeY;
-
-    /// <summary>Whether a cell holds a room; the grid answers what a scan of the taken cells would.</summary>
-    bool Taken(Vector2 p)
-    {
-        int x = (int)p.X + gridSizeX, y = (int)p.Y + gridSizeY;
-        return x >= 0 && y >= 0 && x < gridSizeX * 2 && y < gridSizeY * 2 && rooms[x, y] != null;
-    }
-
     /// <summary>How many of the four cells right, left, up and down of a cell hold a room.</summary>
-    int NumberOfNeighbors(Vector2 p) => neighbours[(int)p.X + gridSizeX + 1, (int)p.Y + gridSizeY + 1];
+    int NumberOfNeighbors(Vector2 p) => frontier.Neighbours((int)p.X + gridSizeX, (int)p.Y + gridSizeY);
 
     void SetRoomDoors()
     {

@@ -42,8 +42,13 @@ public class EnemyHealthManager : Behaviour
         xpTogive += bonus;
         SetMaxHealth();
         player = SceneObject.FindWithTag("Player");
+        knock = GetComponent<FantomController>();
+        flash = GetComponent<HitFlash>();
         FloatingText.Prepare();
     }
+
+    [NonSerialized] FantomController knock;
+    [NonSerialized] HitFlash flash;
 
     protected override void Update()
     {
@@ -58,7 +63,7 @@ public class EnemyHealthManager : Behaviour
         critFactor = Prefs.GetFloat(ProfileKeys.CritFactor, 0f);
         if (enemyCurrentHealth <= 0) KillEnemy();
 
-        var knock = GetComponent<FantomController>();
+        if (knock == null) knock = GetComponent<FantomController>();
         if (knock != null) knock.KnockBack(direction);
         else if (!noKnockBackLogged)
         {
@@ -80,7 +85,8 @@ public class EnemyHealthManager : Behaviour
             enemyCurrentHealth -= damageToGive;
             FloatingText.Show(NumberText.Whole(damageToGive), at);
         }
-        GetComponent<HitFlash>()?.Flash();
+        if (flash == null) flash = GetComponent<HitFlash>();
+        flash?.Flash();
     }
 
     /// <summary>The death: a sound every time, the reward once, then removal 0.2 s after the first call.</summary>

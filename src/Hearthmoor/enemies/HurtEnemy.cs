@@ -16,19 +16,28 @@ public class HurtEnemy : Behaviour
     public float hittime;
     public float hitTimeCounter;
 
+    [NonSerialized] PlayerHealthManager stats;
+    [NonSerialized] EnemyHealthManager health;
+
     protected override void Awake()
     {
-        player = SceneObject.FindWithTag("Player");
         animator = GetComponentInChildren<Animator>(true);
-        var stats = player?.GetComponent<PlayerHealthManager>();
+        health = GetComponent<EnemyHealthManager>();
+        FindPlayer();
         if (stats != null) damageToGive = stats.PlayerDamage;
+    }
+
+    /// <summary>The player and its stats, looked up again only when the player is gone (a new floor, a new player).</summary>
+    void FindPlayer()
+    {
+        player = SceneObject.FindWithTag("Player");
+        stats = player?.GetComponent<PlayerHealthManager>();
     }
 
     protected override void Update()
     {
-        var stats = player?.GetComponent<PlayerHealthManager>();
+        if (!SceneRef.Alive(player) || !SceneRef.Alive(stats)) FindPlayer();
         if (stats != null) damageToGive = SkillsUnlockable.SwordSkilllevel3 ? stats.PlayerDamage * 3 : stats.PlayerDamage;
-        player = SceneObject.FindWithTag("Player");
         if (hitTimeCounter <= 0) animator?.SetTrigger("finishHit");
         else
         {
@@ -51,7 +60,7 @@ public class HurtEnemy : Behaviour
         var from = player is { IsDestroyed: false } ? player.transform.position2D : other.transform.position2D;
         var away = transform.position2D - from;
         var direction = away.LengthSquared() > 0f ? Vector2.Normalize(away) : Vector2.Zero;
-        var health = GetComponent<EnemyHealthManager>();
+        if (!SceneRef.Alive(health)) health = GetComponent<EnemyHealthManager>();
         if (health != null) health.HurtEnemy(damageToGive, direction);
         if (damageBurst != null && !damageBurst.IsDestroyed) Instantiate(damageBurst, transform.position, transform.rotation);
     }

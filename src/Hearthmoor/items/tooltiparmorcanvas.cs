@@ -4,7 +4,4 @@
 namespace Hearthmoor;
 
 /// <summary>Keeps one canvas of the armor tooltip for the whole run.</summary>
-public sealed class tooltiparmorcanvas : TooltipCanvasKeeper
-{
-    protected override ref bool Flag(TooltipCanvasFlags flags) => ref flags.tooltiparmordcanvasbool;
-}
+public sealed class tooltiparmorcanvas : TooltipCanvasKeeper { }

@@ -4,7 +4,4 @@
 namespace Hearthmoor;
 
 /// <summary>Keeps one canvas of the inventory page, which shows the potion belt for the whole run.</summary>
-public sealed class tooltipbeltcanvas : TooltipCanvasKeeper
-{
-    protected override ref bool Flag(TooltipCanvasFlags flags) => ref flags.tooltipbeltcanvasbool;
-}
+public sealed class tooltipbeltcanvas : TooltipCanvasKeeper { }

@@ -4,7 +4,4 @@
 namespace Hearthmoor;
 
 /// <summary>Keeps one canvas of the boots tooltip for the whole run.</summary>
-public sealed class tooltipbootscanvas : TooltipCanvasKeeper
-{
-    protected override ref bool Flag(TooltipCanvasFlags flags) => ref flags.tooltipbootscanvasbool;
-}
+public sealed class tooltipbootscanvas : TooltipCanvasKeeper { }

@@ -4,7 +4,4 @@
 namespace Hearthmoor;
 
 /// <summary>Keeps one canvas of the sword tooltip for the whole run.</summary>
-public sealed class tooltipcanvas : TooltipCanvasKeeper
-{
-    protected override ref bool Flag(TooltipCanvasFlags flags) => ref flags.tooltipcanvasbool;
-}
+public sealed class tooltipcanvas : TooltipCanvasKeeper { }

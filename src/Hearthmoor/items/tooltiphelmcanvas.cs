@@ -4,7 +4,4 @@
 namespace Hearthmoor;
 
 /// <summary>Keeps one canvas of the helm tooltip for the whole run.</summary>
-public sealed class tooltiphelmcanvas : TooltipCanvasKeeper
-{
-    protected override ref bool Flag(TooltipCanvasFlags flags) => ref flags.tooltiphelmcanvasbool;
-}
+public sealed class tooltiphelmcanvas : TooltipCanvasKeeper { }

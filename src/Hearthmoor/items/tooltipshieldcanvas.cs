@@ -4,7 +4,4 @@
 namespace Hearthmoor;
 
 /// <summary>Keeps one canvas of the shield tooltip for the whole run.</summary>
-public sealed class tooltipshieldcanvas : TooltipCanvasKeeper
-{
-    protected override ref bool Flag(TooltipCanvasFlags flags) => ref flags.tooltipshieldcanvasbool;
-}
+public sealed class tooltipshieldcanvas : TooltipCanvasKeeper { }

@@ -29,7 +29,7 @@ public class CameraController : Behaviour
         if (!SceneRef.Alive(player)) player = SceneObject.FindWithTag("Player");
         if (player != null) offset = transform.position - player.transform.position;
         else Log.Line("camera made with no player to follow");
-        PersistentSingleton.Keep(this, ref GameState.Current.cameraExists);
+        PersistentSingleton.Keep(this);
     }
 
     protected override void LateUpdate()

@@ -110,11 +110,17 @@ public class PlayerHealthManager : Behaviour
         ShowBar(healthSlider, playerMaxHealth, playerCurrentHealth);
         ShowBar(StaminaSlider, playerMaxStamina, playerCurrentStamina);
 
-        SetText(dmgtext, NumberText.Whole(PlayerDamage));
-        SetText(hptext, NumberText.Whole(playerMaxHealth));
-        SetText(manatext, NumberText.Whole(playerMaxStamina));
-        SetText(CCtext, NumberText.Real(critChance));
-        SetText(CFtext, NumberText.Real(critFactor));
+        var stats = (dmgtext, PlayerDamage, playerMaxHealth, playerMaxStamina, critChance, critFactor);
+        if (stats != statsShown)
+        {
+            // written only when a number changes: formatting them every step would make garbage every step
+            statsShown = stats;
+            SetText(dmgtext, NumberText.Whole(PlayerDamage));
+            SetText(hptext, NumberText.Whole(playerMaxHealth));
+            SetText(manatext, NumberText.Whole(playerMaxStamina));
+            SetText(CCtext, NumberText.Real(critChance));
+            SetText(CFtext, NumberText.Real(critFactor));
+        }
 
         if (playerCurrentHealth <= 0)
         {
@@ -131,8 +137,13 @@ public class PlayerHealthManager : Behaviour
         }
         if (shieldCounter < -5 && SpellButton != null) SpellButton.interactable = true;
 
-        if (TestAnimated.spellButtonIsShield) SpellButton?.AddListener(ShieldPlayer);
+        if (TestAnimated.spellButtonIsShield) SpellButton?.AddListener(onShield ??= ShieldPlayer);
     }
+
+    /// <summary>The stats on the labels (and the label they went to: a new HUD gets them again).</summary>
+    [NonSerialized] (Label, int, int, int, float, float)? statsShown;
+    /// <summary>The shield handler, bound once rather than every step.</summary>
+    [NonSerialized] Action onShield;
 
     static void ShowBar(Slider bar, float max, float value)
     {

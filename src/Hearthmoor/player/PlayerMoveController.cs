@@ -28,7 +28,7 @@ public class PlayerMoveController : Behaviour
 
     protected override void Awake()
     {
-        if (!PersistentSingleton.Keep(this, ref GameState.Current.playerExists)) return;
+        if (!PersistentSingleton.Keep(this)) return;
 
         _rigidbody = GetComponent<RigidBody>();
         anim = GetComponent<Animator>();

@@ -160,8 +160,9 @@ public partial class TestAnimated : Behaviour
             AttackSide(velX, velY);
         }
 
-        jumpButton?.AddListener(JumpPressed);
-        attackButton?.AddListener(Attack);
+        // bound once: a method group made into a handler every step would be new garbage every step
+        jumpButton?.AddListener(onJump ??= JumpPressed);
+        attackButton?.AddListener(onAttack ??= Attack);
 
         if (attackTimeCounter > 0)
         {
@@ -199,6 +200,8 @@ public partial class TestAnimated : Behaviour
         if (velY > 0 && ay > ax) animDirection = "Up";
         if (velY < 0 && ay > ax) animDirection = "Down";
     }
+
+    [NonSerialized] Action onJump, onAttack;
 
     /// <summary>The joystick given, or the one on screen now when that one went with an unloaded scene.</summary>
     Joystick Stick()

@@ -12,16 +12,27 @@ public sealed class HudReadout : Behaviour
     public Label healthText, manaText, xpText, levelText, statPointsText;
     public Slider xpBar;
 
+    /// <summary>The numbers on show, so the texts are only written again when one of them changes.</summary>
+    [NonSerialized] (int health, int maxHealth, int mana, int maxMana, int xp, int xpLeft, int level, int points)? shown;
+
     protected override void Update()
     {
         if (!SceneRef.Alive(stats)) stats = SceneObject.FindFirstOfType<PlayerHealthManager>();
         if (stats == null) return;
         int xp = Prefs.GetInt(ProfileKeys.XP, 0);
-        Set(healthText, $"{NumberText.Rounded(stats.playerCurrentHealth)} / {NumberText.Whole(PlayerHealthManager.playerMaxHealth)}");
-        Set(manaText, $"{NumberText.Rounded(stats.playerCurrentStamina)} / {NumberText.Whole(PlayerHealthManager.playerMaxStamina)}");
-        Set(xpText, $"{NumberText.Whole(xp)} / {NumberText.Whole(stats.xpLeft)}");
-        Set(levelText, NumberText.Whole(stats.playerLvl));
-        Set(statPointsText, $"Stat points: {NumberText.Whole(stats.statPoints)}");
+        var now = ((int)MathF.Round(stats.playerCurrentHealth), PlayerHealthManager.playerMaxHealth,
+                   (int)MathF.Round(stats.playerCurrentStamina), PlayerHealthManager.playerMaxStamina, xp, stats.xpLeft,
+                   stats.playerLvl, stats.statPoints);
+        if (now != shown)
+        {
+            // written only when a number changes: formatting them every frame would make garbage every frame
+            shown = now;
+            Set(healthText, $"{NumberText.Whole(now.Item1)} / {NumberText.Whole(now.Item2)}");
+            Set(manaText, $"{NumberText.Whole(now.Item3)} / {NumberText.Whole(now.Item4)}");
+            Set(xpText, $"{NumberText.Whole(xp)} / {NumberText.Whole(now.Item6)}");
+            Set(levelText, NumberText.Whole(now.Item7));
+            Set(statPointsText, $"Stat points: {NumberText.Whole(now.Item8)}");
+        }
         if (xpBar != null)
         {
             xpBar.maxValue = stats.xpLeft;

@@ -47,7 +47,7 @@ public sealed class Minimap : Behaviour
 
     protected override void Awake()
     {
-        if (!PersistentSingleton.Keep(this, ref GameState.Current.mapExists)) return;
+        if (!PersistentSingleton.Keep(this)) return;
         GameState.Current.minimap = this;
         mapButton?.AddListener(Toggle);
         Show(false);
