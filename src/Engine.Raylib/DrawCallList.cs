@@ -47,7 +47,7 @@ public sealed class DrawCallList
     }
 
     /// <summary>Issues the calls, with the textures as loaded in the order of <see cref="textures"/>.</summary>
-    public unsafe void Replay(Texture2D[] loaded, byte[][] zeroTerminatedTexts)
+    unsafe void Replay(Texture2D[] loaded, byte[][] zeroTerminatedTexts)
     {
         var font = Raylib.GetFontDefault();
         var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(calls);
@@ -80,24 +80,29 @@ public sealed class DrawCallList
         }
     }
 
-    /// <summary>Uploads the textures, sampled as the game samples its pixel art.</summary>
-    public Texture2D[] LoadTextures()
+    /// <summary>
+    /// Replays the calls frame after frame in the open window, with no logic, for the warm-up and then for at least
+    /// the given seconds, with its own copies of the textures.
+    /// </summary>
+    public FrameClock.Round MeasureReplay(double warmSeconds, double seconds)
     {
         var loaded = new Texture2D[textures.Count];
         for (int i = 0; i < loaded.Length; i++) loaded[i] = TextureUpload.Upload(textures[i].rgba, textures[i].width, textures[i].height);
-        return loaded;
-    }
-
-    /// <summary>The texts with their terminating zero, as the native calls want them.</summary>
-    public byte[][] ZeroTerminatedTexts()
-    {
-        var result = new byte[texts.Count][];
+        var zeroTerminated = new byte[texts.Count][];
         for (int i = 0; i < texts.Count; i++)
         {
-            result[i] = new byte[texts[i].Length + 1];
-            texts[i].CopyTo(result[i], 0);
+            zeroTerminated[i] = new byte[texts[i].Length + 1];
+            texts[i].CopyTo(zeroTerminated[i], 0);
         }
-        return result;
+        try
+        {
+            return FrameClock.Measure(() => { }, () => { Raylib.BeginDrawing(); Replay(loaded, zeroTerminated); }, Raylib.EndDrawing,
+                                      warmSeconds, seconds);
+        }
+        finally
+        {
+            foreach (var t in loaded) Raylib.UnloadTexture(t);
+        }
     }
 
     public byte[] ToBytes()

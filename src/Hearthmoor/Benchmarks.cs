@@ -14,5 +14,6 @@ public static class Benchmarks
         ["routines"] = () => EngineBench.Routines(),
         ["dungeon"] = DungeonBench.Run,
         ["combat"] = CombatBench.Run,
+        ["draw"] = DrawBench.Run,
     };
 }
