@@ -114,8 +114,9 @@ internal sealed class ShapeBuilder
     void Add(Shape shape)
     {
         var f = body.CreateFixture(shape);
+        // a trigger is solid to the library, which then finds its overlaps without allocating; its contacts are
+        // switched off before each solve (PhysicsWorld.PassThroughTriggers)
         f.Tag = target;
-        f.IsSensor = target.isTrigger;
         f.Friction = target.friction;
         f.Restitution = target.bounciness;
         target.SetFilter(f);
