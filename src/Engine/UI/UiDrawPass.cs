@@ -58,16 +58,28 @@ public sealed class UiDrawPass : IDrawPass
 
     static void DrawTree(SceneObject o, SceneObject root, in Frame frame, float alpha)
     {
-        if (!o.activeInHierarchy || (o != root && o.GetComponent<Canvas>() != null)) return;
-        if (o.GetComponent<CanvasGroup>() is { } group && group.isActiveAndEnabled) alpha *= group.alpha;
+        if (!o.activeInHierarchy) return;
+        // the walk visits every object of every canvas each frame, so it reads the component list directly
+        // instead of a generic look-up per kind
+        var comps = o.components;
+        bool grouped = false;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            // a canvas inside this one draws in its own turn
+            if (comps[i] is Canvas { destroyed: false } && o != root) return;
+            if (!grouped && comps[i] is CanvasGroup { destroyed: false } group)
+            {
+                grouped = true;
+                if (group.isActiveAndEnabled) alpha *= group.alpha;
+            }
+        }
         if (alpha <= 0f) return;
-        var comps = o.Components;
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is Image image && image.isActiveAndEnabled) DrawImage(image, frame, alpha);
             else if (comps[i] is Label label && label.isActiveAndEnabled) DrawLabel(label, frame, alpha);
         }
-        var kids = o.Children;
+        var kids = o.ChildList;
         for (int i = 0; i < kids.Count; i++) DrawTree(kids[i], root, frame, alpha);
     }
 
@@ -116,10 +128,11 @@ public sealed class UiDrawPass : IDrawPass
         float l = left * pixel, r = right * pixel, t = top * pixel, b = bottom * pixel;
         if (l + r > dest.width && l + r > 0) { float k = dest.width / (l + r); l *= k; r *= k; }
         if (t + b > dest.height && t + b > 0) { float k = dest.height / (t + b); t *= k; b *= k; }
-        Span<float> dx = stackalloc float[] { dest.x, dest.x + l, dest.x + dest.width - r, dest.x + dest.width };
-        Span<float> dy = stackalloc float[] { dest.y, dest.y + t, dest.y + dest.height - b, dest.y + dest.height };
-        Span<float> sx = stackalloc float[] { sprite.x, sprite.x + left, sprite.x + sprite.width - right, sprite.x + sprite.width };
-        Span<float> sy = stackalloc float[] { sprite.y, sprite.y + top, sprite.y + sprite.height - bottom, sprite.y + sprite.height };
+        // the four edges across and down, on the window and on the sprite
+        var dx = new Vector4(dest.x, dest.x + l, dest.x + dest.width - r, dest.x + dest.width);
+        var dy = new Vector4(dest.y, dest.y + t, dest.y + dest.height - b, dest.y + dest.height);
+        var sx = new Vector4(sprite.x, sprite.x + left, sprite.x + sprite.width - right, sprite.x + sprite.width);
+        var sy = new Vector4(sprite.y, sprite.y + top, sprite.y + sprite.height - bottom, sprite.y + sprite.height);
         for (int row = 0; row < 3; row++)
             for (int col = 0; col < 3; col++)
             {

@@ -183,7 +183,7 @@ public sealed class Minimap : Behaviour
                 int gx = x0 + cx, gy = y0 + cy;
                 if (cx >= spanX || cy >= spanY || !HasRoom(gx, gy))
                 {
-                    image.enabled = false;
+                    Hide(image);
                     continue;
                 }
                 Place(image, origin + new Vector2(cx * pitch + gap, cy * pitch + gap), new Vector2(size), Colour(Tone(gx, gy)));
@@ -196,7 +196,7 @@ public sealed class Minimap : Behaviour
             {
                 var across = doorsAcross[b * WindowCells + c];
                 int lx = x0 + b - 1, ry = y0 + c;
-                if (b > spanX || c >= spanY || !Joined(lx, ry, lx + 1, ry)) across.enabled = false;
+                if (b > spanX || c >= spanY || !Joined(lx, ry, lx + 1, ry)) Hide(across);
                 else
                 {
                     float from = MathF.Max(0, b * pitch - gap), to = MathF.Min(spanX * pitch, b * pitch + gap);
@@ -205,7 +205,7 @@ public sealed class Minimap : Behaviour
 
                 var up = doorsUp[b * WindowCells + c];
                 int by = y0 + b - 1, cx = x0 + c;
-                if (b > spanY || c >= spanX || !Joined(cx, by, cx, by + 1)) up.enabled = false;
+                if (b > spanY || c >= spanX || !Joined(cx, by, cx, by + 1)) Hide(up);
                 else
                 {
                     float from = MathF.Max(0, b * pitch - gap), to = MathF.Min(spanY * pitch, b * pitch + gap);
@@ -229,7 +229,7 @@ public sealed class Minimap : Behaviour
         int cx = x - x0, cy = y - y0;
         if (x < 0 || cx < 0 || cy < 0 || cx >= spanX || cy >= spanY || !WasSeen(x, y))
         {
-            mark.enabled = false;
+            Hide(mark);
             return;
         }
         var centre = origin + new Vector2((cx + 0.5f) * pitch + shift, (cy + 0.5f) * pitch);
@@ -243,5 +243,13 @@ public sealed class Minimap : Behaviour
         r.size = size;
         image.color = colour;
         image.enabled = true;
+        image.sceneObject.SetActive(true);
+    }
+
+    /// <summary>An unused piece's object is switched off too, so the HUD's walks (drawing, pointer) skip it at once.</summary>
+    internal static void Hide(Image image)
+    {
+        image.enabled = false;
+        image.sceneObject.SetActive(false);
     }
 }

@@ -92,7 +92,7 @@ public static class MinimapBuilder
             var image = Ui.Panel(field, name, Ui.BottomLeft, Vector2.Zero, Vector2.Zero, Color.White, sprite);
             image.raycastTarget = false;
             image.preserveAspect = sprite != null;
-            image.enabled = false;
+            Minimap.Hide(image);
             pool[i] = image;
         }
         return pool;
