@@ -31,6 +31,7 @@ public sealed class Runtime : IDisposable
     public readonly Templates templates;
     /// <summary>Short messages to the player that the window shows at the top of the screen.</summary>
     public readonly Notices notices;
+    readonly CollectionHold collectionHold = new();
     public int frameCount { get; private set; }
     public long physicsStepCount { get; private set; }
     /// <summary>When set, an exception thrown by a behaviour stops the run instead of being logged.</summary>
@@ -484,8 +485,16 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>Runs one frame of the given real duration.</summary>
+    /// <summary>
+    /// Holds collections off for the rest of this frame, for work about to make roughly this many bytes of objects
+    /// that all live on (a floor being built); see <see cref="CollectionHold"/>.
+    /// </summary>
+    public void HoldCollectionsThisFrame(long bytes) => collectionHold.Begin(bytes);
+
     public void Frame(float realDelta)
     {
+        // a frame that threw kept its hold
+        collectionHold.End();
         MakeCurrent();
         frameCount++;
         time.BeginFrame(realDelta);
@@ -512,6 +521,7 @@ public sealed class Runtime : IDisposable
         ProcessDestroys();
         audio.Update();
         input.EndFrame();
+        collectionHold.End();
     }
 
     void PhysicsStep()
@@ -538,6 +548,7 @@ public sealed class Runtime : IDisposable
 
     public void Dispose()
     {
+        collectionHold.End();
         physics.Dispose();
         audio.Dispose();
         if (current == this) current = null;
