@@ -258,6 +258,21 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void DestroyBody(Body b) => world.Remove(b);
 
+    /// <summary>Takes a static body with no shapes out of play, to come back with <see cref="PlaceStatic"/>.</summary>
+    internal Body SetAside(Body b)
+    {
+        b.Enabled = false;
+        return b;
+    }
+
+    /// <summary>Brings a static body set aside back into play where the transform is.</summary>
+    internal Body PlaceStatic(Body b, Transform t)
+    {
+        if (TryPose(t, out var at, out float angle)) b.SetTransform(at, angle);
+        b.Enabled = true;
+        return b;
+    }
+
     internal void DestroyBody(RigidBody rb)
     {
         world.Remove(rb.body);
