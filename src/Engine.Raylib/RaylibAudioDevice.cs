@@ -14,9 +14,9 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     /// <summary>A clip's voices on this device, kept in the clip's DeviceHandle.</summary>
     sealed class Voices
     {
-        public RaylibAudioDevice owner;
-        public AudioClip clip;
-        public Sound[] sounds;
+        public required RaylibAudioDevice owner;
+        public required AudioClip clip;
+        public required Sound[] sounds;
         public int next;
     }
 
@@ -34,19 +34,20 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     public bool IsAudible => !disposed;
 
     /// <summary>Opens the default device, or logs and gives null when there is none (e.g. a machine with no sound card).</summary>
-    public static RaylibAudioDevice TryOpen(Action<string> log)
+    public static RaylibAudioDevice? TryOpen(Action<string>? log)
     {
         log ??= _ => { };
         try
         {
-            Raylib.InitAudioDevice();
+            // a machine without sound makes the sound libraries print a page of their own errors: one line says it
+            using (new QuietNativeOutput()) Raylib.InitAudioDevice();
             if (Raylib.IsAudioDeviceReady()) return new RaylibAudioDevice(log);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
             log($"audio: native library unavailable ({e.Message})");
         }
-        log("audio: no device, running silently");
+        log("no audio device; playing silent");
         return null;
     }
 

@@ -23,7 +23,7 @@ public sealed class RaylibHost : Host
     readonly RaylibUiCanvas uiCanvas = new();
     readonly Raylib_cs.Color background = new(12, 10, 16, 255);
     int appliedFrameRate = -1;
-    DrawRecorder recorder;
+    DrawRecorder? recorder;
 
     /// <summary>Opens the window. Make the runtime afterwards with <see cref="OpenAudio"/>'s device and hand it over with <see cref="Attach"/>.</summary>
     public RaylibHost(string title, int width, int height, IEnumerable<IDrawPass> drawPasses)
@@ -37,7 +37,7 @@ public sealed class RaylibHost : Host
     }
 
     /// <summary>The game's window at 1280 x 720, with sound when the machine has it.</summary>
-    public static Host Open(GameDefinition game, string dataFolder, Action<string> logSink)
+    public static Host Open(GameDefinition game, string? dataFolder, Action<string> logSink)
     {
         var window = new RaylibHost(game.Title, 1280, 720, game.DrawPasses());
         window.Attach(new Runtime(OpenAudio(), dataFolder, game.ProductName, logSink));
@@ -46,10 +46,22 @@ public sealed class RaylibHost : Host
 
     public static IAudioDevice OpenAudio()
     {
-        return (IAudioDevice)RaylibAudioDevice.TryOpen(Log.Line) ?? new SilentAudioDevice();
+        return (IAudioDevice?)RaylibAudioDevice.TryOpen(Log.Line) ?? new SilentAudioDevice();
     }
 
-    public void Attach(Runtime runtime) => Runtime = runtime;
+    public void Attach(Runtime runtime)
+    {
+        Runtime = runtime;
+        runtime.AddService(new FullScreenKey(runtime));
+        runtime.application.systemClipboard = Raylib.SetClipboardText;
+    }
+
+    public override void Resize(Vector2 size)
+    {
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+        Raylib.SetWindowSize((int)size.X, (int)size.Y);
+        base.Resize(size);
+    }
 
     public override bool ShouldStop => base.ShouldStop || Raylib.WindowShouldClose();
 
@@ -62,7 +74,13 @@ public sealed class RaylibHost : Host
         }
         ReadInput(Runtime.input);
         BeforeFrame?.Invoke(Runtime.input);
-        Runtime.Frame(Math.Min(Raylib.GetFrameTime(), 0.25f));
+        RunRuntimeFrame(Math.Min(Raylib.GetFrameTime(), 0.25f), paced: true);
+        // a borderless window over the whole monitor: no video mode change, so switching is instant
+        if (Runtime.GetService<FullScreenKey>() is { toggled: true } key)
+        {
+            key.toggled = false;
+            Raylib.ToggleBorderlessWindowed();
+        }
         Raylib.BeginDrawing();
         DrawAll();
         Raylib.EndDrawing();
@@ -90,7 +108,7 @@ public sealed class RaylibHost : Host
     }
 
     /// <summary>Shows what <see cref="Draw"/> drew and takes in the window's events.</summary>
-    public void Present() => Raylib.EndDrawing();
+    public static void Present() => Raylib.EndDrawing();
 
     /// <summary>Frames follow one another as fast as they can: no frame rate target and no waiting for the screen.</summary>
     public void RemoveFrameCap()
@@ -116,7 +134,7 @@ public sealed class RaylibHost : Host
         }
     }
 
-    void ReadInput(InputState s)
+    static void ReadInput(InputState s)
     {
         s.WindowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // presses from the keyboard's queue first, so a key let go within the frame still counts

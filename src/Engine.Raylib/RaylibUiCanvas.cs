@@ -7,7 +7,7 @@ namespace Engine;
 public sealed unsafe class RaylibUiCanvas : IUiCanvas
 {
     /// <summary>While set, every call is noted here too.</summary>
-    internal DrawRecorder recorder;
+    internal DrawRecorder? recorder;
 
     public void FillRect(WindowRect rect, Color colour)
     {

@@ -10,7 +10,7 @@ public sealed class RaylibWorldCanvas : IWorldCanvas
     const int MaxCachedTexts = 512;
     readonly Dictionary<string, byte[]> utf8 = new(StringComparer.Ordinal);
     /// <summary>While set, every call is noted here too.</summary>
-    internal DrawRecorder recorder;
+    internal DrawRecorder? recorder;
 
     public void Clear(Color colour)
     {

@@ -15,5 +15,7 @@ public static class Benchmarks
         ["dungeon"] = DungeonBench.Run,
         ["combat"] = CombatBench.Run,
         ["draw"] = DrawBench.Run,
+        ["tile-board"] = BoardBench.Board,
+        ["boss-floor"] = BoardBench.BossFloor,
     };
 }

@@ -52,7 +52,7 @@ public static class DrawBench
                         calls = host.RecordFrame();
                         File.WriteAllBytes(list, calls.ToBytes());
                     }
-                    engine.Add(FrameClock.Measure(() => floor.Step(frame++), host.Draw, host.Present, WarmSeconds, Seconds));
+                    engine.Add(FrameClock.Measure(() => floor.Step(frame++), host.Draw, RaylibHost.Present, WarmSeconds, Seconds));
                     floor.CheckPlayer();
                     host.Attach(null);
                     inWindow.Add(calls.MeasureReplay(WarmSeconds, Seconds));

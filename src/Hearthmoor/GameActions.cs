@@ -33,7 +33,8 @@ public static class GameActions
         new InputAction(Back, ActionNames.MenuContext, new[] { Key.Backspace }, PadButton.East),
         new InputAction(Reload, "", new[] { Key.R }),
         new InputAction(SaveState, "", new[] { Key.F5 }),
-        new InputAction(LoadState, "", new[] { Key.F9 }));
+        new InputAction(LoadState, "", new[] { Key.F9 }),
+        new InputAction(ActionNames.FullScreen, "", new[] { Key.F11 }));
 
     /// <summary>Gives the run the game's actions with their default bindings.</summary>
     public static void Install(Runtime rt) => rt.actions.Use(Defaults());

@@ -18,6 +18,8 @@ public static class GameLayers
     public const int Projectiles = 14;
     public const int Weapon = 15;
     public const int Walls = 16;
+    public const int Hook = 17;
+    public const int HookReach = 18;
 
     public static void Setup()
     {
@@ -32,6 +34,8 @@ public static class GameLayers
         Layers.SetName(Projectiles, "Projectiles");
         Layers.SetName(Weapon, "Weapon");
         Layers.SetName(Walls, "Walls");
+        Layers.SetName(Hook, "Hook");
+        Layers.SetName(HookReach, "HookReach");
 
         // a jump carries the player over holes
         Layers.IgnoreLayerCollision(Holes, Jumping);
@@ -46,5 +50,10 @@ public static class GameLayers
         // vanishes as at any other trigger, and an arrow, which heeds enemies only, flies on
         foreach (int layer in new[] { Projectiles, PlayerLayer, Jumping, IgnoreCollision, Weapon })
             Layers.IgnoreLayerCollision(Projectiles, layer);
+        // the hook head flies like a shot, over pits and loot too; the reach round a hook post is for it alone
+        foreach (int layer in new[] { Hook, Projectiles, PlayerLayer, Jumping, IgnoreCollision, Weapon, Holes, Pickups })
+            Layers.IgnoreLayerCollision(Hook, layer);
+        for (int layer = 0; layer < Layers.Count; layer++)
+            if (layer != Hook) Layers.IgnoreLayerCollision(HookReach, layer);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Hearthmoor;
@@ -45,4 +46,9 @@ public sealed class GameState
     public int playerMaxHealth = 500;
     public int playerMaxStamina = 50;
     public bool hookstopanim;
+    public bool hookHasHit, isHooking, isHookin;
+    public SceneObject HookGO;
+    public float distancehook, hookCounter, hookedTime;
+    public float hookingTime = 1;
+    public Vector3 hookThisPos, hookMyPos;
 }

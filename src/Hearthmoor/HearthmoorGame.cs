@@ -29,5 +29,6 @@ public static class HearthmoorGame
         rt.scenes.Register("StartMenu", StartMenuScene.Build);
         rt.scenes.Register("HearthmoorLvl0", HubScene.Build);
         rt.scenes.Register("Dungeon", DungeonScene.Build);
+        rt.scenes.Register(CatacombScene.Name, CatacombScene.Build);
     }
 }

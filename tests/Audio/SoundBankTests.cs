@@ -12,7 +12,7 @@ public class SoundBankTests
     static readonly string[] Music = { "MenuMusic", "DungeonMusic" };
 
     /// <summary>The clip a fresh run of the game loads by the name.</summary>
-    static AudioClip Load(string name)
+    static AudioClip? Load(string name)
     {
         using var w = new TestWorld();
         SoundBank.RegisterAll();
@@ -49,7 +49,7 @@ public class SoundBankTests
     [Theory, MemberData(nameof(MusicNames))]
     public void Music_loops_join_without_a_jump_and_start_quietly(string name)
     {
-        var s = Load(name).samples;
+        var s = Load(name)!.samples;
 
         Assert.InRange(s.Length / 44100f, 20f, 40f);
         Assert.InRange(Math.Abs(s[^1] - s[0]), 0f, 0.05f);

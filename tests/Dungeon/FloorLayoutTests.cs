@@ -15,7 +15,7 @@ public class FloorLayoutTests
             if (o.IsTemplate || o.name != "MapCell") continue;
             var p = o.transform.position;
             Assert.True(p.X % 32 == 0 && p.Y % 32 == 0 && p.Z == 0, $"cell at {p} is off the 32-unit grid");
-            Assert.True(cells.TryAdd(((int)p.X / 32, (int)p.Y / 32), o.GetComponent<MapSpriteSelector>()), $"two cells at {p}");
+            Assert.True(cells.TryAdd(((int)p.X / 32, (int)p.Y / 32), o.GetComponent<MapSpriteSelector>()!), $"two cells at {p}");
         }
         return cells;
     }

@@ -54,7 +54,7 @@ public class FloorOddsTests
             new SceneObject("LevelGeneration").AddComponent<LevelGeneration>();
         }, seed: seed);
         w.Frames(1);
-        return SceneObject.FindFirstOfType<LevelGeneration>().takenPositions.Select(p => ((int)p.X, (int)p.Y)).ToHashSet();
+        return SceneObject.FindFirstOfType<LevelGeneration>()!.takenPositions.Select(p => ((int)p.X, (int)p.Y)).ToHashSet();
     }
 
     /// <summary>Branch ends, and the mean distance of the rooms from the centre: how stringy and how spread a floor is.</summary>

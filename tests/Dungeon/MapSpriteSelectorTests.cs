@@ -52,7 +52,7 @@ public class MapSpriteSelectorTests
     [InlineData("", 0, "spL")]
     public void Doors_and_roll_pick_the_room(string doors, int roll, string expected)
     {
-        MapSpriteSelector sel = null;
+        MapSpriteSelector sel = null!; // set by the scene build
         using var w = new TestWorld(() => sel = WithNamedTemplates());
         Doors(sel, doors);
         Assert.Equal(expected, sel.TemplateFor(roll).name);
@@ -61,12 +61,12 @@ public class MapSpriteSelectorTests
     [Fact]
     public void Every_room_a_cell_can_pick_has_exactly_the_cells_doors()
     {
-        MapSpriteSelector sel = null;
+        MapSpriteSelector sel = null!; // set by the scene build
         using var w = new TestWorld(() =>
         {
             GameLayers.Setup();
             SpriteBank.LoadAll();
-            sel = DungeonRoomSet.MapCell().GetComponent<MapSpriteSelector>();
+            sel = DungeonRoomSet.MapCell().GetComponent<MapSpriteSelector>()!;
         });
         var rolls = new[] { int.MinValue, -700000000, -619999000, -400000000, -5, 0, 1, 68, 69, 220000000, 300000000, 620000000, 620000001, 1720000100, int.MaxValue };
         for (int mask = 1; mask < 16; mask++)
@@ -75,7 +75,7 @@ public class MapSpriteSelectorTests
             Doors(sel, doors);
             foreach (int roll in rolls)
             {
-                var layout = sel.TemplateFor(roll).GetComponent<RoomLayout>();
+                var layout = sel.TemplateFor(roll).GetComponent<RoomLayout>()!;
                 Assert.True((layout.doorTop, layout.doorBot, layout.doorRight, layout.doorLeft) == (sel.up, sel.down, sel.right, sel.left),
                     $"doors {doors}, roll {roll}: {layout.roomName} has the wrong openings");
             }
@@ -87,12 +87,12 @@ public class MapSpriteSelectorTests
     [InlineData("UD", 1)]
     public void Picking_again_makes_another_room_only_where_there_is_no_roll(string doors, int roomsAfterTwoPicks)
     {
-        MapSpriteSelector sel = null;
+        MapSpriteSelector sel = null!; // set by the scene build
         using var w = new TestWorld(() =>
         {
             var template = WithNamedTemplates();
             Doors(template, doors);
-            sel = SceneObject.Instantiate(template.sceneObject, new System.Numerics.Vector3(64, -32, 0)).GetComponent<MapSpriteSelector>();
+            sel = SceneObject.Instantiate(template.sceneObject, new System.Numerics.Vector3(64, -32, 0)).GetComponent<MapSpriteSelector>()!;
         });
         w.Frames(1);
         sel.PickSprite();

@@ -60,7 +60,7 @@ public class RoomBuildTests
             for (int y = 0; y < 32; y++)
                 for (int x = 0; x < 32; x++)
                     Assert.True(layers.Count(l => l.Get(x, y) != null) == 1, $"{name} cell ({x}, {y})");
-            Assert.Equal(Vector3.Zero, room.FindChild("CenterPoint").transform.position);
+            Assert.Equal(Vector3.Zero, room.FindChild("CenterPoint")!.transform.position);
             Assert.InRange(room.GetComponentsInChildren<Component>().Count, 10, 80);
             SceneObject.Destroy(room);
         }

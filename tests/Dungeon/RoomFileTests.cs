@@ -79,7 +79,7 @@ public class RoomFileTests
         Assert.Single(Log.Lines);
         Assert.Equal((false, false, true, true), (missing.doorTop, missing.doorBot, missing.doorRight, missing.doorLeft));
 
-        RoomLayout layout = null;
+        RoomLayout layout = null!; // set by the scene build
         using var world = new TestWorld(() => layout = new SceneObject("room").AddComponent<RoomLayout>());
         layout.transform.position = new Vector3(64, -32, 0);
         layout.Fill(f);

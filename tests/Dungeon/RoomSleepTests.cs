@@ -45,7 +45,7 @@ public class RoomSleepTests
     [Fact]
     public void A_sleeping_room_keeps_its_enemies_still_and_spawns_nothing_while_an_awake_one_goes_on()
     {
-        SceneObject farSheep = null, nearSheep = null;
+        SceneObject farSheep = null!, nearSheep = null!; // set by the scene build
         using var row = new Row(0, r =>
         {
             nearSheep = r.Put(EnemyKind.ElderSheepman, 1);
@@ -62,13 +62,13 @@ public class RoomSleepTests
         Assert.NotEqual(nearAt, nearSheep.transform.position);
         // the near spawner's fantom, in the near spawner's room
         Assert.Equal(1, row.Fantoms);
-        Assert.Same(row.rooms[1], SceneObject.FindFirstOfType<FantomMovements>().sceneObject.Parent);
+        Assert.Same(row.rooms[1], SceneObject.FindFirstOfType<FantomMovements>()!.sceneObject.Parent);
     }
 
     [Fact]
     public void A_room_wakes_when_the_hero_comes_within_one_room_and_the_one_left_behind_sleeps()
     {
-        SceneObject sheep = null;
+        SceneObject sheep = null!; // set by the scene build
         using var row = new Row(0, r => sheep = r.Put(EnemyKind.ElderSheepman, 3));
         row.HeroTo(1);
         Assert.True(row.rooms[3].asleepInHierarchy);
@@ -100,7 +100,7 @@ public class RoomSleepTests
     [Fact]
     public void An_enemy_that_left_its_room_belongs_to_the_room_it_stands_in()
     {
-        SceneObject stray = null;
+        SceneObject stray = null!; // set by the scene build
         // made by room 2, standing in room 1
         using var row = new Row(1, r => stray = r.Put(EnemyKind.ElderSheepman, 2, -RoomSleep.CellSize));
         row.HeroTo(0);
@@ -109,5 +109,45 @@ public class RoomSleepTests
         var at = stray.transform.position;
         row.rig.world.Seconds(3f, 0.02f);
         Assert.NotEqual(at, stray.transform.position);
+    }
+
+    [Fact]
+    public void Traps_ghosts_and_worms_placed_in_a_room_sleep_with_it_and_their_shots_come_home_when_it_wakes()
+    {
+        WormController worm = null;
+        AnimateGhost ghost = null;
+        List<SceneObject> hazards = null;
+        using var row = new Row(1, r =>
+        {
+            var marks = new[] { (HazardPlacement.GhostMark, new Vector2(-6, 0)), (HazardPlacement.WormMark, new Vector2(6, 0)) };
+            hazards = HazardPlacement.Populate(r.rooms[2], marks, startRoom: false);
+            ghost = hazards[0].GetComponent<AnimateGhost>();
+            worm = hazards[1].GetComponent<WormController>();
+        });
+        Assert.All(hazards, h => Assert.Same(row.rooms[2], h.Parent));
+        // awake beside the hero: the worm has fired its first shot
+        Assert.Equal(1, worm.shotsFired);
+
+        row.HeroTo(0);
+        Assert.True(row.rooms[2].asleepInHierarchy);
+        // the worm's shots fly in its room, and sleep with it
+        var spit = row.rig.world.rt.AllObjects().Where(o => o.activeInHierarchy && o.name.StartsWith(HazardFactory.WormSpit, StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(spit);
+        Assert.All(spit, o => Assert.True(o.asleepInHierarchy));
+        var spitAt = spit[0].transform.position;
+        int fired = worm.shotsFired;
+        var ghostAt = ghost.transform.position;
+        row.rig.world.Seconds(8f, 0.02f);
+        Assert.Equal(fired, worm.shotsFired);
+        Assert.Equal(ghostAt, ghost.transform.position);
+        Assert.Equal(spitAt, spit[0].transform.position);
+
+        row.HeroTo(1);
+        Assert.False(row.rooms[2].asleepInHierarchy);
+        // a shot that was out when the room fell asleep goes on where it stopped, and back to its pool when its time is up
+        row.rig.world.Seconds(0.1f, 0.02f);
+        Assert.NotEqual(spitAt, spit[0].transform.position);
+        row.rig.world.Seconds(2.5f, 0.02f);
+        Assert.False(spit[0].ActiveSelf);
     }
 }

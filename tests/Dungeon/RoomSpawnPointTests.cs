@@ -7,7 +7,7 @@ public class RoomSpawnPointTests
 {
     static readonly Vector3 SpawnOffset = new(-16.5f, 4.5f, 0);
 
-    static SceneObject At(string name, Vector3 at, string tag = "Untagged", SceneObject parent = null)
+    static SceneObject At(string name, Vector3 at, string tag = "Untagged", SceneObject? parent = null)
     {
         var o = new SceneObject(name, parent) { tag = tag };
         o.transform.position = at;
@@ -15,7 +15,7 @@ public class RoomSpawnPointTests
     }
 
     /// <summary>A moving trigger, as contacts need one side to move.</summary>
-    static SceneObject Mover(string name, Vector3 at, string tag, SceneObject parent = null)
+    static SceneObject Mover(string name, Vector3 at, string tag, SceneObject? parent = null)
     {
         var o = At(name, at, tag, parent);
         o.AddComponent<RigidBody>();
@@ -41,7 +41,7 @@ public class RoomSpawnPointTests
     [Fact]
     public void Each_opening_grows_its_kind_of_room_and_the_spawn_points_are_gone_after_four_seconds()
     {
-        var cases = new (int direction, string room)[] { (1, "bottom"), (2, "top"), (3, "left"), (4, "right"), (0, null), (5, null) };
+        var cases = new (int direction, string? room)[] { (1, "bottom"), (2, "top"), (3, "left"), (4, "right"), (0, null), (5, null) };
         using var w = new TestWorld(() =>
         {
             Registry();
@@ -81,7 +81,7 @@ public class RoomSpawnPointTests
     [InlineData(typeof(SpawnRightRoom), "rightRoom", 1f, -11.5f, 3f)]
     public void A_filler_fills_after_its_delay_unless_a_centre_point_reaches_it_first(Type filler, string field, float delay, float dx, float dy)
     {
-        SceneObject centre = null;
+        SceneObject centre = null!; // set by the scene build
         using var w = new TestWorld(() =>
         {
             foreach (var (name, x) in new[] { ("left alone", 0f), ("reached", 50f) })

@@ -10,8 +10,8 @@ namespace Hearthmoor.Tests.Enemies;
 public sealed class ChaserRig : IDisposable
 {
     public readonly TestWorld world;
-    public SceneObject player;
-    public PlayerHealthManager stats;
+    public SceneObject player = null!; // set by the scene build
+    public PlayerHealthManager stats = null!;
 
     public ChaserRig(Vector3 playerAt, Action<ChaserRig> scene, bool playerBody = false, int dungeonLevel = 0, int? seed = null)
     {
@@ -46,11 +46,12 @@ public sealed class ChaserRig : IDisposable
     }
 
     /// <summary>A copy of an enemy template whose fields the test may change before it wakes.</summary>
-    public static T Make<T>(EnemyKind kind, Vector3 at, Action<T> tune = null) where T : Behaviour
+    public static T Make<T>(EnemyKind kind, Vector3 at, Action<T>? tune = null) where T : Behaviour
     {
         using (Runtime.Current.DeferActivation())
         {
             var part = EnemyFactory.Spawn(kind, at).GetComponent<T>();
+            Assert.NotNull(part);
             tune?.Invoke(part);
             return part;
         }

@@ -15,10 +15,10 @@ public class ChasingEnemyTests
     public void A_fantom_glides_at_its_speed_to_a_near_player_and_slides_back_only_when_near(
         float distance, bool knocked, float least, float most)
     {
-        FantomMovements fantom = null;
+        FantomMovements fantom = null!; // set by the scene build
         using var rig = new ChaserRig(Vector3.Zero, _ => fantom = ChaserRig.Make<FantomMovements>(
             EnemyKind.Fantom, new Vector3(distance, 0, 0), f => f.moveSpeed = 2.5f));
-        if (knocked) fantom.GetComponent<FantomController>().KnockBack(Vector2.UnitX);
+        if (knocked) fantom.GetComponent<FantomController>()!.KnockBack(Vector2.UnitX);
 
         rig.world.Seconds(0.5f);
 
@@ -30,17 +30,22 @@ public class ChasingEnemyTests
     [Fact]
     public void An_elder_sheepman_glows_red_and_stands_for_the_wind_up_then_charges_at_the_player()
     {
-        ElderSheepmenMovements sheep = null;
+        ElderSheepmenMovements sheep = null!; // set by the scene build
         using var rig = new ChaserRig(new Vector3(0, 7, 0), _ => sheep = ChaserRig.Make<ElderSheepmenMovements>(
             EnemyKind.ElderSheepman, Vector3.Zero, s => { s.chargeloadTime = s.chargeloadcounter = 0.8f; s.moveSpeed = 7f; }));
-        var body = sheep.GetComponent<RigidBody>();
-        var sprite = sheep.GetComponent<SpriteRenderer>();
-        var animator = sheep.GetComponent<Animator>();
+        var body = sheep.GetComponent<RigidBody>()!;
+        var sprite = sheep.GetComponent<SpriteRenderer>()!;
+        var animator = sheep.GetComponent<Animator>()!;
 
         rig.world.Seconds(0.4f);
         Assert.Equal(Color.Red, sprite.color);
         Assert.Equal(Vector2.Zero, body.velocity);
         Assert.Equal(EnemyAnimations.Windup, animator.currentStateName);
+        // over the red tint he glows with a pale copy of his pose and a rim, and he shakes
+        var look = sheep.GetComponent<SheepmanLook>();
+        Assert.True(look.glow.enabled && look.rim.enabled);
+        Assert.Same(sprite.sprite, look.glow.sprite);
+        Assert.NotEqual(Vector2.Zero, sprite.drawOffset);
 
         rig.world.Seconds(0.6f);
         Assert.True(Vector2.Distance(body.velocity, new Vector2(0, 7)) < 1e-3f, $"velocity {body.velocity}");
@@ -50,6 +55,8 @@ public class ChasingEnemyTests
         rig.player.transform.position = new Vector3(0, 40, 0);
         rig.world.Seconds(0.1f);
         Assert.Equal(Color.White, sprite.color);
+        Assert.False(look.glow.enabled || look.rim.enabled);
+        Assert.Equal(Vector2.Zero, sprite.drawOffset);
         Assert.False(sheep.isCharging);
         Assert.StartsWith(EnemyAnimations.Walk, animator.currentStateName);
         Assert.Equal(1.5f, body.velocity.Length(), 3);
@@ -67,7 +74,7 @@ public class ChasingEnemyTests
         Assert.Equal(0, Fantoms());
         rig.world.Seconds(0.2f);
         Assert.Equal(1, Fantoms());
-        Assert.Equal(at, SceneObject.FindFirstOfType<FantomMovements>().transform.position);
+        Assert.Equal(at, SceneObject.FindFirstOfType<FantomMovements>()!.transform.position);
         rig.world.Seconds(27f);
         Assert.Equal(10, Fantoms());
     }
@@ -93,8 +100,8 @@ public class ChasingEnemyTests
 
         foreach (var enemy in made)
         {
-            Assert.Equal(health + bonus, enemy.GetComponent<EnemyHealthManager>().enemyMaxHealth);
-            Assert.Equal(touch + bonus, enemy.GetComponent<HurtPlayer>().damageToGive);
+            Assert.Equal(health + bonus, enemy.GetComponent<EnemyHealthManager>()!.enemyMaxHealth);
+            Assert.Equal(touch + bonus, enemy.GetComponent<HurtPlayer>()!.damageToGive);
         }
     }
 }

@@ -8,7 +8,7 @@ public class EnemyHealthTests
     /// <summary>A scene with a stand-in player at (-1, 0) and one enemy at the origin, on the given floor.</summary>
     static TestWorld World(int dungeonLevel, float templateHealth, out EnemyHealthManager enemy)
     {
-        EnemyHealthManager made = null;
+        EnemyHealthManager made = null!; // set by the scene build
         var w = new TestWorld(() =>
         {
             GameLayers.Setup();
@@ -101,8 +101,8 @@ public class EnemyHealthTests
         w.Seconds(0.1f);
 
         Assert.Equal(200f - lost, enemy.enemyCurrentHealth);
-        var knock = enemy.GetComponent<FantomController>();
-        var body = enemy.GetComponent<RigidBody>();
+        var knock = enemy.GetComponent<FantomController>()!;
+        var body = enemy.GetComponent<RigidBody>()!;
         if (lost > 0) Assert.True(body.velocity.X > 0 && MathF.Abs(body.velocity.Y) < 1e-3f, $"velocity {body.velocity}");
         else Assert.True(knock.knockBackCounter < 0 && body.velocity == Vector2.Zero);
     }

@@ -11,10 +11,10 @@ public class TrailTests
     [Fact]
     public void A_dashing_flame_mob_lays_a_trail_that_burns_the_player_once_then_cools_down()
     {
-        FlameMobController mob = null;
+        FlameMobController mob = null!; // set by the scene build
         using var rig = new ChaserRig(new Vector3(0, 4, 0), _ => mob = ChaserRig.Make<FlameMobController>(
             EnemyKind.FlameMob, Vector3.Zero, m => { m.timeBetweenMove = 0f; m.timeToMove = 1f; }), playerBody: true, seed: 7);
-        var trail = mob.GetComponent<TrailCollision>();
+        var trail = mob.GetComponent<TrailCollision>()!;
 
         // one dash; then the player backs off so it rests
         while (!mob.moving) rig.world.Frames(1);
@@ -39,13 +39,13 @@ public class TrailTests
     [Fact]
     public void A_flame_mob_whose_player_stays_beyond_six_units_never_dashes_nor_leaves_a_trail()
     {
-        FlameMobController mob = null;
+        FlameMobController mob = null!; // set by the scene build
         using var rig = new ChaserRig(new Vector3(7, 0, 0), _ => mob = ChaserRig.Make<FlameMobController>(
             EnemyKind.FlameMob, Vector3.Zero, m => m.timeBetweenMove = 0f));
         rig.world.Seconds(3f);
         Assert.False(mob.moving);
         Assert.Equal(Vector3.Zero, mob.transform.position);
-        Assert.Empty(OnTheGround(mob.GetComponent<TrailCollision>()));
+        Assert.Empty(OnTheGround(mob.GetComponent<TrailCollision>()!));
     }
 
     [Theory]
@@ -60,7 +60,7 @@ public class TrailTests
         var laid = new List<SceneObject>();
         using var rig = new ChaserRig(new Vector3(-5, 0, 0), _ =>
         {
-            var piece = EnemyFactory.Template(EnemyKind.FlameMob).GetComponent<TrailCollision>().ColliderPrefab;
+            var piece = EnemyFactory.Template(EnemyKind.FlameMob).GetComponent<TrailCollision>()!.ColliderPrefab!;
             for (int i = 0; i < pieces; i++) laid.Add(SceneObject.Instantiate(piece, new Vector3(3 * i, 0, 0)));
         }, playerBody: true, dungeonLevel: 10);
         foreach (var p in laid) p.SetActive(true);
@@ -77,15 +77,15 @@ public class TrailTests
     [Fact]
     public void A_charging_sheepman_drops_his_trail_at_his_hooves_and_takes_it_back_after_the_wait()
     {
-        ElderSheepmenMovements sheep = null;
+        ElderSheepmenMovements sheep = null!; // set by the scene build
         using var rig = new ChaserRig(new Vector3(0, 7, 0), _ => sheep = ChaserRig.Make<ElderSheepmenMovements>(
             EnemyKind.ElderSheepman, Vector3.Zero));
-        var trail = sheep.GetComponent<TrailSheepMen>();
+        var trail = sheep.GetComponent<TrailSheepMen>()!;
 
         rig.world.Seconds(0.6f);
         var pieces = OnTheGround(trail);
         Assert.Equal(trail.poolSize, pieces.Count);
-        var follower = trail.TrailFollower.transform.position;
+        var follower = trail.TrailFollower!.transform.position;
         foreach (var p in pieces) Assert.Equal(follower.Y - 0.78f, p.transform.position.Y, 3);
 
         rig.world.Seconds(3f);
@@ -95,13 +95,13 @@ public class TrailTests
     [Fact]
     public void A_trail_keeps_its_pieces_timed_without_a_timed_routine_a_frame()
     {
-        ElderSheepmenMovements sheep = null;
+        ElderSheepmenMovements sheep = null!; // set by the scene build
         using var rig = new ChaserRig(new Vector3(0, 7, 0), _ => sheep = ChaserRig.Make<ElderSheepmenMovements>(
             EnemyKind.ElderSheepman, Vector3.Zero));
         rig.world.Seconds(0.3f);
         int routines = rig.world.rt.routines.Count;
         rig.world.Seconds(2f);
         Assert.Equal(routines, rig.world.rt.routines.Count);
-        Assert.NotEmpty(OnTheGround(sheep.GetComponent<TrailSheepMen>()));
+        Assert.NotEmpty(OnTheGround(sheep.GetComponent<TrailSheepMen>()!));
     }
 }

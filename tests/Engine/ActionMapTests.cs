@@ -50,7 +50,7 @@ public class ActionMapTests
         var map = Defaults();
         map.Bind("strike", Key.J);
         Assert.True(map.Rebind("strike", Key.Space, Key.J));
-        Assert.Equal("J", string.Join(' ', map.Find("strike").Keys));
+        Assert.Equal("J", string.Join(' ', map.Find("strike")!.Keys));
         Assert.False(map.Rebind("strike", Key.Space, Key.L));
         Assert.False(map.Rebind("strike", Key.J, Key.None));
         Assert.False(map.Rebind("fly", Key.J, Key.L));

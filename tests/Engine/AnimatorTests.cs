@@ -34,7 +34,7 @@ public class AnimatorTests
         return c;
     }
 
-    static SceneObject MakeFighter(AnimatorController controller, string name = "fighter", SceneObject parent = null)
+    static SceneObject MakeFighter(AnimatorController controller, string name = "fighter", SceneObject? parent = null)
     {
         var o = parent == null ? new SceneObject(name) : new SceneObject(name, parent);
         o.AddComponent<SpriteRenderer>();
@@ -46,9 +46,9 @@ public class AnimatorTests
     [Fact]
     public void Parameters_drive_transitions_and_a_trigger_is_used_once()
     {
-        SceneObject f = null;
+        SceneObject f = null!; // set by the scene build
         using var w = new TestWorld(() => f = MakeFighter(Fighter()));
-        var a = f.GetComponent<Animator>();
+        var a = f.GetComponent<Animator>()!;
         var steps = new (Action<Animator> act, float seconds, string expected)[]
         {
             (_ => { }, 0.05f, "idle"),
@@ -71,7 +71,7 @@ public class AnimatorTests
             Assert.Equal(expected, a.currentStateName);
         }
         Assert.True(a.normalizedTime > 1f, "death played once through and holds");
-        Assert.Equal("dead_1", f.GetComponent<SpriteRenderer>().sprite.name);
+        Assert.Equal("dead_1", f.GetComponent<SpriteRenderer>()!.sprite!.name);
     }
 
     [Theory]
@@ -92,9 +92,9 @@ public class AnimatorTests
     [Fact]
     public void The_attack_clip_switches_the_sword_on_for_the_swing_and_an_interrupted_swing_leaves_it_off()
     {
-        SceneObject f = null;
+        SceneObject f = null!; // set by the scene build
         using var w = new TestWorld(() => f = MakeFighter(Fighter()));
-        var a = f.GetComponent<Animator>();
+        var a = f.GetComponent<Animator>()!;
         var sword = f.Children[0];
         a.Play("attack");
         var samples = new (float until, bool on)[] { (0.05f, false), (0.15f, true), (0.25f, true), (0.35f, false) };
@@ -118,10 +118,10 @@ public class AnimatorTests
     [Fact]
     public void A_disabled_animator_holds_its_frame_and_carries_on_when_enabled()
     {
-        SceneObject f = null;
+        SceneObject f = null!; // set by the scene build
         using var w = new TestWorld(() => f = MakeFighter(Fighter()));
-        var a = f.GetComponent<Animator>();
-        var sr = f.GetComponent<SpriteRenderer>();
+        var a = f.GetComponent<Animator>()!;
+        var sr = f.GetComponent<SpriteRenderer>()!;
         a.SetFloat("speed", 1f);
         w.Seconds(0.15f, 0.01f);
         a.enabled = false;
@@ -138,21 +138,21 @@ public class AnimatorTests
     [Fact]
     public void Copies_of_a_template_keep_their_own_parameters_and_state()
     {
-        SceneObject template = null;
+        SceneObject template = null!; // set by the scene build
         using var w = new TestWorld(() =>
         {
             template = SceneObject.CreateTemplate("enemy");
             MakeFighter(Fighter(), "body", template);
         });
-        var first = SceneObject.Instantiate(template).Children[0].GetComponent<Animator>();
-        var second = SceneObject.Instantiate(template).Children[0].GetComponent<Animator>();
+        var first = SceneObject.Instantiate(template).Children[0].GetComponent<Animator>()!;
+        var second = SceneObject.Instantiate(template).Children[0].GetComponent<Animator>()!;
         first.SetFloat("speed", 2f);
         first.SetTrigger("hurt");
         w.Frames(2, 0.01f);
         Assert.Equal(("hurt", "idle"), (first.currentStateName, second.currentStateName));
         Assert.Equal(0f, second.GetFloat("speed"));
 
-        var third = SceneObject.Instantiate(first.sceneObject).GetComponent<Animator>();
+        var third = SceneObject.Instantiate(first.sceneObject).GetComponent<Animator>()!;
         w.Frames(2, 0.01f);
         Assert.Equal(("idle", 0f), (third.currentStateName, third.GetFloat("speed")));
         Assert.Equal(2f, first.GetFloat("speed"));
@@ -161,9 +161,9 @@ public class AnimatorTests
     [Fact]
     public void Unknown_names_are_ignored_and_logged_once()
     {
-        SceneObject f = null;
+        SceneObject f = null!; // set by the scene build
         using var w = new TestWorld(() => f = MakeFighter(Fighter()));
-        var a = f.GetComponent<Animator>();
+        var a = f.GetComponent<Animator>()!;
         for (int i = 0; i < 3; i++)
         {
             a.SetFloat("speeed_typo", 1f);

@@ -5,7 +5,7 @@ namespace Hearthmoor.Tests.Engine;
 
 /// <summary>The collector's hold is the whole process's, so these run alone.</summary>
 [CollectionDefinition(nameof(CollectionHoldTests), DisableParallelization = true)]
-public class CollectionHoldCollection { }
+public class CollectionHoldRunsAlone { }
 
 [Collection(nameof(CollectionHoldTests))]
 public class CollectionHoldTests

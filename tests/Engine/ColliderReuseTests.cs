@@ -10,7 +10,7 @@ public class ColliderReuseTests
     {
         public int entered;
         protected override void OnTriggerEnter(Collider other) => entered++;
-        protected override void OnCollisionEnter(Collision c) => entered++;
+        protected override void OnCollisionEnter(Collision collision) => entered++;
     }
 
     static (SceneObject piece, BoxCollider box, RigidBody probe, Hits hits) Build(bool trigger)

@@ -23,8 +23,8 @@ public class DrawingTests
         Assert.True(w.drawing.canvas.worldCalls > 0 && w.drawing.canvas.uiCalls > 0, "every test frame is drawn");
 
         var frame = new RecordingCanvas().Draw(w.rt);
-        var player = FlowRig.Player.GetComponent<SpriteRenderer>();
-        Assert.Contains(frame.sprites, s => s.name == player.sprite.name);
+        var player = FlowRig.Player.GetComponent<SpriteRenderer>()!;
+        Assert.Contains(frame.sprites, s => s.name == player.sprite!.name);
         Assert.True(frame.sprites.Count > 100, $"the town's tiles and props: {frame.sprites.Count} sprites");
         Assert.NotEmpty(frame.uiImages);
         Assert.Contains("500 / 500", frame.uiTexts);
@@ -51,7 +51,7 @@ public class DrawingTests
     public void The_first_frame_of_a_dungeon_floor_shows_the_floor()
     {
         using var w = FlowRig.Start();
-        SceneObject.FindFirstOfType<LoadNewArea>().LoadDungeon();
+        SceneObject.FindFirstOfType<LoadNewArea>()!.LoadDungeon();
         w.Frames(1);
         Assert.Equal(DungeonFlow.SceneName, w.rt.scenes.ActiveScene.name);
         int first = new RecordingCanvas().Draw(w.rt).sprites.Count;
@@ -64,6 +64,6 @@ public class DrawingTests
     public void The_engine_does_not_reference_the_window_library()
     {
         var names = typeof(Runtime).Assembly.GetReferencedAssemblies().Select(a => a.Name);
-        Assert.DoesNotContain(names, n => n.StartsWith("Raylib", StringComparison.OrdinalIgnoreCase));
+        Assert.DoesNotContain(names, n => n != null && n.StartsWith("Raylib", StringComparison.OrdinalIgnoreCase));
     }
 }

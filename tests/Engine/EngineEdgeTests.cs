@@ -9,9 +9,9 @@ public class EngineEdgeTests
     /// <summary>A behaviour whose hooks are set by the test, logging each by label.</summary>
     public sealed class Hooked : Behaviour
     {
-        public List<string> log;
-        public string label;
-        public Action<Hooked> awake, onEnable, update, onDestroy;
+        public List<string>? log;
+        public string label = "";
+        public Action<Hooked>? awake, onEnable, update, onDestroy;
         void Note(string what) => log?.Add($"{label}:{what}");
         protected override void Awake() { Note("Awake"); awake?.Invoke(this); Note("Awake done"); }
         protected override void OnEnable() { Note("OnEnable"); onEnable?.Invoke(this); }
@@ -24,7 +24,7 @@ public class EngineEdgeTests
 
     public sealed class Plain : Behaviour { }
 
-    static Hooked Make(string label, List<string> log, SceneObject parent = null)
+    static Hooked Make(string label, List<string>? log, SceneObject? parent = null)
     {
         using var building = Runtime.Current.DeferActivation();
         var h = new SceneObject(label, parent).AddComponent<Hooked>();
@@ -39,8 +39,8 @@ public class EngineEdgeTests
     public void A_child_that_leaves_its_parent_as_it_wakes_does_not_keep_its_sibling_asleep(string how)
     {
         var log = new List<string>();
-        Hooked second = null;
-        SceneObject parent = null;
+        Hooked second = null!; // set by the scene build
+        SceneObject parent = null!;
         using var w = new TestWorld(() =>
         {
             parent = new SceneObject("parent");
@@ -189,7 +189,7 @@ public class EngineEdgeTests
         var log = new List<string>();
         using var w = new TestWorld(() =>
             Make("a", null).onDestroy = h => h.StartRoutine(Tick(log)));
-        SceneObject.Destroy(SceneObject.Find("a"));
+        SceneObject.Destroy(SceneObject.Find("a")!);
         w.Frames(3);
         Assert.Empty(log);
         Assert.Equal(0, w.rt.routines.Count);

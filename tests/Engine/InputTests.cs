@@ -19,7 +19,7 @@ public class InputTests
     public sealed class Probe : Behaviour
     {
         public int inFrames, inSteps;
-        public Action everyFrame;
+        public Action? everyFrame;
         protected override void Update()
         {
             if (Input.Pressed(Strike)) inFrames++;
@@ -33,7 +33,7 @@ public class InputTests
 
     static (TestWorld w, Probe probe) World()
     {
-        Probe probe = null;
+        Probe probe = null!; // set by the scene build
         var w = new TestWorld(() => probe = new SceneObject("Probe").AddComponent<Probe>());
         w.rt.actions.Use(Fixture);
         w.Frames(1);
@@ -136,7 +136,7 @@ public class InputTests
         actions.Claim(second, new[] { ActionNames.MoveLeft });
         w.rt.input.PadStick = new Vector2(0.5f, -2f);
         Vector2 toFirst = default, toOthers = default;
-        object confirmOwner = null, leftOwner = null;
+        object? confirmOwner = null, leftOwner = null;
         probe.everyFrame = () =>
         {
             toFirst = actions.Move(first);

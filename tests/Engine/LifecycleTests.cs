@@ -9,8 +9,8 @@ public class LifecycleTests
     /// <summary>Records every hook it gets, by object name, into a shared list.</summary>
     public sealed class Recorder : Behaviour
     {
-        public List<string> log;
-        public string label;
+        public List<string> log = [];
+        public string label = "";
         void Note(string what) => log.Add($"{label}:{what}");
         protected override void Awake() => Note("Awake");
         protected override void OnEnable() => Note("OnEnable");
@@ -22,7 +22,7 @@ public class LifecycleTests
         protected override void OnDestroy() => Note("OnDestroy");
     }
 
-    static Recorder Make(List<string> log, string label, SceneObject parent = null)
+    static Recorder Make(List<string> log, string label, SceneObject? parent = null)
     {
         using var building = Runtime.Current.DeferActivation();
         var o = new SceneObject(label, parent);
@@ -47,7 +47,7 @@ public class LifecycleTests
         w.rt.Frame(0.02f);
         Assert.Equal(new[] { "a:Start", "a:FixedUpdate", "a:Update", "a:LateUpdate" }, log);
         log.Clear();
-        var obj = SceneObject.Find("a");
+        var obj = SceneObject.Find("a")!;
         obj.SetActive(false);
         obj.SetActive(true);
         SceneObject.Destroy(obj);
@@ -131,7 +131,7 @@ public class LifecycleTests
     [Fact]
     public void Routines_wait_game_time_real_time_and_frames()
     {
-        Waiter wt = null;
+        Waiter wt = null!; // set by the scene build
         using var w = new TestWorld(() => wt = new SceneObject("w").AddComponent<Waiter>());
         w.rt.Frame(0.01f);
         Time.timeScale = 0;
@@ -153,7 +153,7 @@ public class LifecycleTests
     [Fact]
     public void Routines_stop_when_stopped_or_when_the_object_is_switched_off()
     {
-        Waiter wt = null;
+        Waiter wt = null!; // set by the scene build
         using var w = new TestWorld(() => wt = new SceneObject("w").AddComponent<Waiter>());
         var a = wt.StartRoutine(wt.Scaled());
         wt.StopRoutine(a);
@@ -173,8 +173,8 @@ public class LifecycleTests
     [Fact]
     public void Delayed_destroy_uses_game_time()
     {
-        using var w = new TestWorld(() => new SceneObject("doomed"));
-        SceneObject.Destroy(SceneObject.Find("doomed"), 0.5f);
+        using var w = new TestWorld(() => _ = new SceneObject("doomed"));
+        SceneObject.Destroy(SceneObject.Find("doomed")!, 0.5f);
         w.Seconds(0.45f);
         Assert.NotNull(SceneObject.Find("doomed"));
         w.Seconds(0.1f);

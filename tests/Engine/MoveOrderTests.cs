@@ -10,7 +10,7 @@ public class MoveOrderTests
     [InlineData(false, 0.5f, 0f)] // move request after the placement: the body heads for the target
     public void The_later_of_a_placement_and_a_move_request_decides_where_the_body_goes(bool placeLast, float x, float y)
     {
-        RigidBody body = null;
+        RigidBody body = null!; // set by the scene build
         using var w = new TestWorld(() =>
         {
             body = new SceneObject("mover").AddComponent<RigidBody>();

@@ -9,21 +9,21 @@ public class PhysicsTests
     public sealed class ContactLog : Behaviour
     {
         public readonly List<(string what, string other, int step)> seen = new();
-        public Collision firstCollision;
+        public Collision? firstCollision;
         public Bounds2D otherBoundsAtFirstCollision;
 
         void Note(string what, Collider other) => seen.Add((what, other.name, Time.frameCount));
         protected override void OnTriggerEnter(Collider other) => Note("TriggerEnter", other);
         protected override void OnTriggerStay(Collider other) => Note("TriggerStay", other);
         protected override void OnTriggerExit(Collider other) => Note("TriggerExit", other);
-        protected override void OnCollisionEnter(Collision c)
+        protected override void OnCollisionEnter(Collision collision)
         {
-            if (firstCollision == null) otherBoundsAtFirstCollision = c.collider.bounds;
-            firstCollision ??= c;
-            Note("CollisionEnter", c.collider);
+            if (firstCollision == null) otherBoundsAtFirstCollision = collision.collider.bounds;
+            firstCollision ??= collision;
+            Note("CollisionEnter", collision.collider);
         }
-        protected override void OnCollisionStay(Collision c) => Note("CollisionStay", c.collider);
-        protected override void OnCollisionExit(Collision c) => Note("CollisionExit", c.collider);
+        protected override void OnCollisionStay(Collision collision) => Note("CollisionStay", collision.collider);
+        protected override void OnCollisionExit(Collision collision) => Note("CollisionExit", collision.collider);
 
         /// <summary>The messages with repeats run together: "TriggerEnter TriggerStay TriggerExit".</summary>
         public string Sequence()
@@ -35,7 +35,7 @@ public class PhysicsTests
         }
     }
 
-    static SceneObject Obj(string name, float x, float y, SceneObject parent = null)
+    static SceneObject Obj(string name, float x, float y, SceneObject? parent = null)
     {
         var o = new SceneObject(name, parent);
         o.transform.localPosition = new Vector3(x, y, 0);
@@ -76,7 +76,7 @@ public class PhysicsTests
     [InlineData(0f, true, 1)]
     public void Circles_on_one_centre_make_no_contact_but_near_ones_part_and_triggers_still_fire(float apart, bool trigger, int pairs)
     {
-        SceneObject a = null, b = null;
+        SceneObject a = null!, b = null!; // set by the scene build
         using var w = new TestWorld(() =>
         {
             a = Obj("a", 0, 0);
@@ -100,8 +100,8 @@ public class PhysicsTests
     [InlineData(true, true)]
     public void A_trigger_enters_once_stays_every_step_and_exits_once(bool zoneIsTrigger, bool moverIsTrigger)
     {
-        ContactLog zoneLog = null, moverLog = null;
-        SceneObject mover = null;
+        ContactLog zoneLog = null!, moverLog = null!; // set by the scene build
+        SceneObject mover = null!;
         using var w = new TestWorld(() =>
         {
             var zone = Obj("zone", 0, 0);
@@ -134,8 +134,8 @@ public class PhysicsTests
     [InlineData("matrix changed mid-contact, then allowed again", "TriggerEnter TriggerStay TriggerExit TriggerEnter TriggerStay")]
     public void The_layer_matrix_decides_which_pairs_touch(string change, string expected)
     {
-        ContactLog zoneLog = null, moverLog = null;
-        SceneObject mover = null;
+        ContactLog zoneLog = null!, moverLog = null!; // set by the scene build
+        SceneObject mover = null!;
         using var w = new TestWorld(() =>
         {
             Layers.SetName(8, "Ghost");
@@ -173,8 +173,8 @@ public class PhysicsTests
                 "TriggerEnter TriggerStay TriggerExit TriggerEnter TriggerStay", 21)]
     public void Objects_switched_off_take_no_part_and_leave_with_an_exit(string change, string zoneSees, string moverSees, int exitStep)
     {
-        ContactLog zoneLog = null, moverLog = null;
-        SceneObject zone = null, mover = null;
+        ContactLog zoneLog = null!, moverLog = null!; // set by the scene build
+        SceneObject zone = null!, mover = null!;
         using var w = new TestWorld(() =>
         {
             zone = Obj("zone", 0, 0);
@@ -190,7 +190,7 @@ public class PhysicsTests
         switch (change)
         {
             case "zone switched off": zone.SetActive(false); break;
-            case "zone collider disabled": zone.GetComponent<BoxCollider>().enabled = false; break;
+            case "zone collider disabled": zone.GetComponent<BoxCollider>()!.enabled = false; break;
             case "zone destroyed": SceneObject.Destroy(zone); break;
             case "mover switched off": mover.SetActive(false); break;
             case "zone switched off and on in one frame": zone.SetActive(false); zone.SetActive(true); break;
@@ -207,7 +207,7 @@ public class PhysicsTests
     [InlineData(3f, -2f, -5f)]
     public void A_collision_enter_carries_the_velocity_they_met_with(float ballSpeed, float? otherSpeed, float expectedRelative)
     {
-        ContactLog ballLog = null, otherLog = null;
+        ContactLog ballLog = null!, otherLog = null!; // set by the scene build
         using var w = new TestWorld(() =>
         {
             var ball = Obj("ball", 0, 0);
@@ -224,12 +224,13 @@ public class PhysicsTests
         var hit = ballLog.firstCollision;
         Assert.NotNull(hit);
         Assert.Single(ballLog.seen, s => s.what == "CollisionEnter");
-        Assert.Equal("other", hit.sceneObject.name);
+        Assert.Equal("other", hit.sceneObject!.name);
         Assert.Equal("ball", hit.otherCollider.name);
         Assert.Equal(otherSpeed == null, hit.rigidbody == null);
         Assert.Equal(expectedRelative, hit.relativeVelocity.X, 2);
         Assert.Equal(0, hit.relativeVelocity.Y, 2);
         Assert.Equal(-1, hit.normal.X, 2);
+        Assert.NotNull(otherLog.firstCollision);
         Assert.Equal(-expectedRelative, otherLog.firstCollision.relativeVelocity.X, 2);
         Assert.Equal(1, otherLog.firstCollision.normal.X, 2);
         Assert.InRange(hit.contactPoint.X - ballLog.otherBoundsAtFirstCollision.min.X, -0.05f, 0.05f);
@@ -242,7 +243,7 @@ public class PhysicsTests
     [InlineData(0f, 1f, 1 << 9, true, null, 0f, "")]
     [InlineData(10f, -1f, ~0, true, "walls", 3f, "walls crate mist")]
     public void A_raycast_honours_the_mask_and_returns_the_nearest_hit(float fromX, float dirX, int mask, bool triggers,
-                                                                      string expected, float distance, string all)
+                                                                      string? expected, float distance, string all)
     {
         using var w = new TestWorld(() =>
         {
@@ -267,14 +268,14 @@ public class PhysicsTests
             Assert.Equal(from + dir * distance, hit.point);
             Assert.Equal(-dir, hit.normal);
         }
-        Assert.Equal(all, string.Join(" ", Physics.RaycastAll(from, dir, 20, mask).Select(h => h.collider.name)));
+        Assert.Equal(all, string.Join(" ", Physics.RaycastAll(from, dir, 20, mask).Select(h => h.collider!.name)));
     }
 
     [Fact]
     public void A_child_trigger_moves_with_its_body_and_with_its_own_transform()
     {
-        ContactLog playerLog = null, swordLog = null, dummyLog = null;
-        SceneObject player = null, sword = null;
+        ContactLog playerLog = null!, swordLog = null!, dummyLog = null!; // set by the scene build
+        SceneObject player = null!, sword = null!;
         using var w = new TestWorld(() =>
         {
             player = Obj("player", 0, 0);
@@ -289,7 +290,7 @@ public class PhysicsTests
             Circle(dummy, 0.3f);
             dummyLog = dummy.AddComponent<ContactLog>();
         });
-        Assert.Same(player.GetComponent<RigidBody>(), sword.GetComponent<BoxCollider>().attachedRigidbody);
+        Assert.Same(player.GetComponent<RigidBody>(), sword.GetComponent<BoxCollider>()!.attachedRigidbody);
 
         Steps(w, 70);
         Assert.Equal(player.transform.position.X + 1, sword.transform.position.X, 3);

@@ -26,7 +26,7 @@ public class RenderingTests
     [Fact]
     public void Draws_by_order_then_lower_y_in_front_then_first_joined_and_skips_what_is_unseen()
     {
-        SpriteRenderer same1 = null;
+        SpriteRenderer same1 = null!; // set by the scene build
         using var w = new TestWorld(() =>
         {
             MakeCamera(Vector2.Zero, 5f);
@@ -49,9 +49,25 @@ public class RenderingTests
     }
 
     [Fact]
+    public void Without_a_camera_a_menu_draws_quietly_but_world_objects_nobody_sees_are_said_once()
+    {
+        SpriteRenderer lost = null;
+        using var w = new TestWorld(() => lost = Put("lost", Vector2.Zero, 0, false));
+        var pass = new WorldDrawPass();
+        lost.enabled = false;
+        pass.DrawTo(new RecordingCanvas(), w.rt, 200, 100);
+        Assert.Equal(0, Log.Count("camera"));
+
+        lost.enabled = true;
+        pass.DrawTo(new RecordingCanvas(), w.rt, 200, 100);
+        pass.DrawTo(new RecordingCanvas(), w.rt, 200, 100);
+        Assert.Equal(1, Log.Count("no live camera"));
+    }
+
+    [Fact]
     public void Camera_maps_world_to_screen_and_back_with_the_world_on_whole_pixels()
     {
-        Camera cam = null;
+        Camera cam = null!; // set by the scene build
         using var w = new TestWorld(() => cam = MakeCamera(new(3f, 2f), 5f));
         var window = new Vector2(200, 100);
         var cases = new (Vector2 world, Vector2 screen)[]
@@ -92,7 +108,7 @@ public class RenderingTests
     [Fact]
     public void A_tile_layer_draws_its_tiles_as_they_are_now_after_changes_between_frames()
     {
-        TileLayer layer = null;
+        TileLayer layer = null!; // set by the scene build
         Sprite stone = Square("stone"), moss = Square("moss"), sand = Square("sand");
         using var w = new TestWorld(() =>
         {
@@ -140,7 +156,7 @@ public class RenderingTests
         {
             ("moved", _ => { }, r => r.transform.position = new Vector3(1, 0, 0)),
             ("its parent moved", r => r.sceneObject.SetParent(new SceneObject("holder")),
-             r => r.transform.parent.position = new Vector3(-60, 0, 0)),
+             r => r.transform.parent!.position = new Vector3(-60, 0, 0)),
             ("re-parented in place", _ => { },
              r => r.sceneObject.SetParent(new SceneObject("holder") { transform = { position = new Vector3(-60, 0, 0) } }, false)),
             ("pushed by its body", r => r.transform.position = new Vector3(40, 0, 0), r => r.sceneObject.AddComponent<RigidBody>().velocity = new Vector2(-60, 0)),
@@ -150,7 +166,7 @@ public class RenderingTests
         };
         foreach (var (how, setUp, change) in cases)
         {
-            SpriteRenderer thing = null;
+            SpriteRenderer thing = null!; // set by the scene build
             using var w = new TestWorld(() =>
             {
                 MakeCamera(Vector2.Zero, 5f);
@@ -199,11 +215,11 @@ public class RenderingTests
         for (int round = 0; round < 4; round++)
         {
             w.Frames(1);
-            var seen = Camera.main.ViewBounds(window);
+            var seen = Camera.main!.ViewBounds(window);
             // the sorting rule: order, then plain before sorting by y, higher y first, then the order they joined
             var expected = all.Where(r => r.isActiveAndEnabled && r.bounds.Overlaps(seen))
                 .OrderBy(r => r.sortingOrder).ThenBy(r => r.sortByY).ThenByDescending(r => r.sortByY ? r.transform.position.Y : 0f)
-                .ThenBy(r => all.IndexOf(r)).Select(r => r.sprite.name);
+                .ThenBy(r => all.IndexOf(r)).Select(r => r.sprite!.name);
             Assert.Equal(expected, Drawn(w));
             foreach (var r in all.Where(_ => rng.Next(3) == 0))
             {
@@ -212,5 +228,27 @@ public class RenderingTests
                 r.flipX = !r.flipX;
             }
         }
+    }
+}
+
+public class SpriteOutlineTests
+{
+    [Fact]
+    public void An_outline_rings_the_opaque_pixels_one_pixel_out_and_lines_up_with_the_sprite()
+    {
+        using var w = new TestWorld(() => { });
+        // an L of three pixels in the top-left of a 3 x 2 rectangle cut from a larger image at (1, 1)
+        var image = new PixelImage("l", 5, 4);
+        foreach (var (x, y) in new[] { (1, 1), (2, 1), (1, 2) }) image.SetPixel(x, y, Color.White);
+        var sprite = new Sprite("l", image, 1, 1, 3, 2, new Vector2(0.5f, 0f));
+
+        var outline = SpriteOutlines.Of(sprite);
+        Assert.Same(outline, SpriteOutlines.Of(sprite));
+        var rows = Enumerable.Range(0, 4).Select(y => new string(Enumerable.Range(0, 5)
+            .Select(x => outline.image.GetPixel(x, y).a > 0 ? '#' : '.').ToArray())).ToArray();
+        Assert.Equal(new[] { ".##..", "#..#.", "#.#..", ".#..." }, rows);
+        // the pivot sits on the same point of the picture: half-way across 3 of 5 pixels, one pixel up from the foot
+        Assert.Equal(new Vector2(2.5f / 5, 1f / 4), outline.pivot);
+        Assert.Equal(sprite.pixelsPerUnit, outline.pixelsPerUnit);
     }
 }

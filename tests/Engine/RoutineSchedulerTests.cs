@@ -19,7 +19,7 @@ public class RoutineSchedulerTests
     public void Routines_due_in_one_frame_resume_earliest_first_and_equal_times_in_start_order()
     {
         var log = new List<string>();
-        Host h = null;
+        Host h = null!; // set by the scene build
         using var w = new TestWorld(() => h = MakeHost());
         foreach (var (label, wait) in new[] { ("a", 0.3f), ("b", 0.1f), ("c", 0.2f), ("d", 0.1f), ("e", 0.3f) })
             h.StartRoutine(Note(log, label, wait));
@@ -34,7 +34,7 @@ public class RoutineSchedulerTests
     public void Long_waits_and_a_clock_that_jumps_far_keep_the_order()
     {
         var log = new List<string>();
-        Host h = null;
+        Host h = null!; // set by the scene build
         using var w = new TestWorld(() => h = MakeHost());
         foreach (var (label, wait) in new[] { ("a", 12f), ("b", 8.5f), ("c", 30f), ("d", 12f), ("e", 0.5f) })
             h.StartRoutine(Note(log, label, wait));
@@ -50,10 +50,10 @@ public class RoutineSchedulerTests
     public void A_stopped_routine_never_runs_even_when_stopped_by_one_due_in_the_same_frame()
     {
         var log = new List<string>();
-        Host h = null;
+        Host h = null!; // set by the scene build
         using var w = new TestWorld(() => h = MakeHost());
         var early = h.StartRoutine(Note(log, "stopped early", 0.2f));
-        Routine late = null;
+        Routine late = null!; // started below, before the stopper stops it
         h.StartRoutine(Stopper());
         late = h.StartRoutine(Note(log, "stopped by a neighbour", 0.2f));
         var kept = h.StartRoutine(Note(log, "kept", 0.2f));
@@ -76,7 +76,7 @@ public class RoutineSchedulerTests
     public void Many_routines_started_and_stopped_leave_nothing_behind()
     {
         var log = new List<string>();
-        Host h = null;
+        Host h = null!; // set by the scene build
         using var w = new TestWorld(() => h = MakeHost());
         for (int i = 0; i < 5000; i++) h.StartRoutine(Note(log, "long", 100f)).Stop();
         h.StartRoutine(Note(log, "short", 0.1f));
@@ -97,7 +97,7 @@ public class RoutineSchedulerTests
     public void A_routine_that_throws_stops_the_run_when_errors_are_rethrown_and_is_logged_otherwise(bool rethrow)
     {
         var log = new List<string>();
-        Host h = null;
+        Host h = null!; // set by the scene build
         using var w = new TestWorld(() => h = MakeHost());
         w.rt.RethrowErrors = rethrow;
         var broken = h.StartRoutine(Throws());

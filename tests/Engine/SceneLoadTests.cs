@@ -11,10 +11,10 @@ public class SceneLoadTests
         var rt = w.rt;
         rt.scenes.Register("One", () =>
         {
-            new SceneObject("local");
+            _ = new SceneObject("local");
             new SceneObject("kept").KeepAcrossLoads();
         });
-        rt.scenes.Register("Two", () => new SceneObject("fresh"));
+        rt.scenes.Register("Two", () => _ = new SceneObject("fresh"));
         rt.LoadFirstScene("One");
         Assert.Equal(0, rt.scenes.ActiveScene.buildIndex);
 

@@ -37,9 +37,9 @@ public class SleepTests
     [Fact]
     public void A_sleeping_subtree_gets_no_calls_holds_its_routines_and_bodies_and_goes_on_where_it_was()
     {
-        SceneObject room = null;
-        Sleeper s = null;
-        RigidBody body = null;
+        SceneObject room = null!; // set by the scene build
+        Sleeper s = null!;
+        RigidBody body = null!;
         using var w = new TestWorld(() => (room, s, body) = Room());
         w.Frames(1, 0.02f);
         body.velocity = new Vector2(1, 0);
@@ -71,8 +71,8 @@ public class SleepTests
     [Fact]
     public void An_object_made_asleep_wakes_and_starts_only_when_its_parent_wakes()
     {
-        SceneObject room = null;
-        Sleeper s = null;
+        SceneObject room = null!; // set by the scene build
+        Sleeper s = null!;
         using var w = new TestWorld(() => (room, s, _) = Room(asleep: true));
         w.Seconds(0.5f, 0.02f);
         Assert.Equal((1, 0, 0), (s.enables, s.starts, s.updates));
@@ -89,8 +89,8 @@ public class SleepTests
     [InlineData(true, false)]
     public void A_routine_whose_behaviour_or_object_is_switched_off_while_asleep(bool objectOffAndOn, bool ringsAfterItsWait)
     {
-        SceneObject room = null;
-        Sleeper s = null;
+        SceneObject room = null!; // set by the scene build
+        Sleeper s = null!;
         using var w = new TestWorld(() => (room, s, _) = Room());
         w.Frames(1, 0.02f);
         s.StartRoutine(s.Alarm(0.5f));

@@ -9,9 +9,9 @@ public class TemplateTests
     {
         public int health = 10;
         public string label = "x";
-        public SceneObject inside;
-        public Holder insideComponent;
-        public SceneObject outside;
+        public SceneObject? inside;
+        public Holder? insideComponent;
+        public SceneObject? outside;
         public List<SceneObject> list = new();
         public int[] numbers = { 1, 2 };
         public int awakeHealth = -1;
@@ -21,7 +21,7 @@ public class TemplateTests
     [Fact]
     public void Copies_get_their_own_components_with_inside_references_remapped_and_outside_kept()
     {
-        SceneObject template = null, outside = null;
+        SceneObject template = null!, outside = null!; // set by the scene build
         using var w = new TestWorld(() =>
         {
             outside = new SceneObject("outside");
@@ -36,17 +36,17 @@ public class TemplateTests
             h.insideComponent = h;
             template.transform.position = new Vector3(3, 4, 0);
         });
-        var th = template.GetComponent<Holder>();
+        var th = template.GetComponent<Holder>()!;
         Assert.Equal(-1, th.awakeHealth);
         Assert.False(template.activeInHierarchy);
 
         var copy = SceneObject.Instantiate(template, new Vector3(1, 2, 0));
-        var ch = copy.GetComponent<Holder>();
+        var ch = copy.GetComponent<Holder>()!;
         Assert.True(copy.activeInHierarchy);
         Assert.Equal(42, ch.awakeHealth);
         Assert.NotSame(th, ch);
         Assert.Same(copy.Children[0], ch.inside);
-        Assert.False(ch.inside.ActiveSelf);
+        Assert.False(ch.inside!.ActiveSelf);
         Assert.Same(ch, ch.insideComponent);
         Assert.Same(outside, ch.outside);
         Assert.Same(copy.Children[0], ch.list[0]);
@@ -58,8 +58,8 @@ public class TemplateTests
         Assert.Equal(42, ch.health);
         Assert.Equal(1, ch.numbers[0]);
         Assert.Single(ch.list);
-        Assert.Equal(42, SceneObject.Instantiate(copy).GetComponent<Holder>().health);
-        Assert.Equal(7, SceneObject.Instantiate(template).GetComponent<Holder>().awakeHealth);
+        Assert.Equal(42, SceneObject.Instantiate(copy).GetComponent<Holder>()!.health);
+        Assert.Equal(7, SceneObject.Instantiate(template).GetComponent<Holder>()!.awakeHealth);
     }
 
     [Fact]
@@ -77,8 +77,8 @@ public class TemplateTests
         Assert.Equal(new[] { "Kept", "PerScene" }, templates.Names);
         Assert.Equal((0, 0), (keptBuilds, sceneBuilds));
 
-        var kept = templates.Get("Kept");
-        var perScene = templates.Get("PerScene");
+        var kept = templates.Get("Kept")!;
+        var perScene = templates.Get("PerScene")!;
         Assert.Same(kept, templates.Get("Kept"));
         Assert.Same(perScene, templates.Get("PerScene"));
         Assert.False(kept.activeInHierarchy);

@@ -47,8 +47,8 @@ public class UiTests
     public void ButtonRunsEachBoundHandlerOncePerPress(string setup, string expected, int bound)
     {
         var calls = new Calls();
-        Button button = null;
-        CanvasGroup group = null;
+        Button button = null!; // set by the scene build
+        CanvasGroup group = null!;
         using var world = Run(() =>
         {
             var canvas = Ui.Canvas();
@@ -128,27 +128,63 @@ public class UiTests
     }
 
     [Fact]
+    public void The_focused_button_is_framed_and_a_switched_off_button_fades_with_its_caption()
+    {
+        Button on = null, off = null;
+        using var world = Run(() =>
+        {
+            var panel = Ui.Rect(Ui.Canvas().sceneObject, "Panel", Ui.Centre, Vector2.Zero, new Vector2(400, 200)).sceneObject;
+            panel.AddComponent<MenuFocus>();
+            on = Ui.Button(panel, "On", Ui.Centre, new Vector2(0, 40), new Vector2(200, 50), "On");
+            off = Ui.Button(panel, "Off", Ui.Centre, new Vector2(0, -40), new Vector2(200, 50), "Off");
+            off.interactable = false;
+        });
+        var frame = new RecordingCanvas().Draw(world.rt);
+
+        // the caption's own colour is the last of its copies (the outline comes first)
+        Color Caption(string text) => frame.uiTextColours[frame.uiTexts.LastIndexOf(text)];
+        Assert.Equal(255, Caption("On").a);
+        Assert.InRange(Caption("Off").a, 1, 255 * off.disabledAlpha + 1);
+
+        // four bars of the focus colour round the first button, none round the other
+        var ring = frame.uiRects.Where(r => r.colour == on.focusOutline).Select(r => r.rect).ToList();
+        Assert.Equal(4, ring.Count);
+        var box = on.uiRect.rect;
+        float left = ring.Min(r => r.x), right = ring.Max(r => r.x + r.width), top = ring.Min(r => r.y), bottom = ring.Max(r => r.y + r.height);
+        // the button in window pixels: 1280 x 720 is the reference, y down
+        Assert.True(left < box.x && right > box.x + box.width, $"ring {left}..{right} round {box}");
+        Assert.True(top < 720 - box.y - box.height && bottom > 720 - box.y, $"ring {top}..{bottom} round {box}");
+    }
+
+    [Fact]
     public void LayoutFollowsAnchorsAndThePointerFollowsTheWindowScale()
     {
-        UiRect corner = null, inset = null;
+        UiRect corner = null!, inset = null!; // set by the scene build
         int clicks = 0;
         using var world = Run(() =>
         {
             var canvas = Ui.Canvas();
             corner = Ui.Button(canvas.sceneObject, "Pause", Ui.TopRight, new Vector2(-10, -10), new Vector2(100, 50), "II",
-                               () => clicks++).uiRect;
+                               () => clicks++).uiRect!;
             inset = Ui.Stretch(corner.sceneObject, "Inner", 5f);
         });
         var rt = world.rt;
         Assert.Equal(new ScreenRect(1170, 660, 100, 50), corner.rect);
         Assert.Equal(new ScreenRect(1175, 665, 90, 40), inset.rect);
 
-        // twice the size and wider: scale 2, the reference frame centred with 320-pixel bands at the sides
+        // twice the height and wider still: scale 2, the canvas 1600 across, so the corner button keeps to the corner
         rt.input.WindowSize = new Vector2(3200, 1440);
-        Tap(rt, new Vector2(320 + 1220 * 2, (720 - 685) * 2));
+        Tap(rt, new Vector2(2 * 1540, 2 * (720 - 685)));
         Assert.Equal(1, clicks);
-        Tap(rt, new Vector2(3190, 40));
+        Assert.Equal(new ScreenRect(1490, 660, 100, 50), corner.rect);
+        Tap(rt, new Vector2(3196, 40));
         Assert.Equal(1, clicks);
+
+        // narrower than the reference shape: the width sets the scale and the canvas grows taller instead
+        rt.input.WindowSize = new Vector2(640, 720);
+        Tap(rt, new Vector2(0.5f * 1220, 0.5f * (1440 - 1405)));
+        Assert.Equal(2, clicks);
+        Assert.Equal(new ScreenRect(1170, 1380, 100, 50), corner.rect);
     }
 
     public static TheoryData<string, Vector2> StickCases => new()
@@ -170,7 +206,7 @@ public class UiTests
     [Theory, MemberData(nameof(StickCases))]
     public void JoystickTakesDragThenKeysOrPadAndScriptOverridesAll(string how, Vector2 expected)
     {
-        Joystick stick = null;
+        Joystick stick = null!; // set by the scene build
         using var world = Run(() =>
         {
             var canvas = Ui.Canvas();
@@ -203,7 +239,7 @@ public class UiTests
 
         Assert.Equal(expected.X, stick.Horizontal, 4);
         Assert.Equal(expected.Y, stick.Vertical, 4);
-        Assert.True(Vector2.Distance(expected * 100f, stick.knob.anchoredPosition) < 1e-3f);
+        Assert.True(Vector2.Distance(expected * 100f, stick.knob!.anchoredPosition) < 1e-3f);
     }
 
     [Fact]

@@ -20,13 +20,13 @@ public static class FlowRig
     /// <summary>From the hub down to a furnished floor, as the entrance's Yes does.</summary>
     public static void EnterDungeon(TestWorld w)
     {
-        SceneObject.FindFirstOfType<LoadNewArea>().LoadDungeon();
+        SceneObject.FindFirstOfType<LoadNewArea>()!.LoadDungeon();
         w.Frames(12);
         Assert.Equal(DungeonFlow.SceneName, w.rt.scenes.ActiveScene.name);
-        Assert.True(SceneObject.FindFirstOfType<RoomManager>().spawnStuff);
+        Assert.True(SceneObject.FindFirstOfType<RoomManager>()!.spawnStuff);
     }
 
-    public static SceneObject Player => SceneObject.FindWithTag("Player");
+    public static SceneObject Player => SceneObject.FindWithTag("Player")!;
 
     /// <summary>Puts the player on the object and runs frames until a physics step has seen it there.</summary>
     public static void Step(TestWorld w, Vector3 at)
@@ -37,5 +37,5 @@ public static class FlowRig
         w.Frames(1);
     }
 
-    public static Button Button(string name) => SceneObject.Find(name).GetComponent<Button>();
+    public static Button Button(string name) => SceneObject.Find(name)!.GetComponent<Button>()!;
 }

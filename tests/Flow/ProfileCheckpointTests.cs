@@ -18,7 +18,7 @@ public class ProfileCheckpointTests
         Assert.Equal(4, OnDisk(w).GetInt(ProfileKeys.DungeonLevel));
 
         ChestTrigger.keySPawned = true;
-        FlowRig.Step(w, SceneObject.FindFirstOfType<ExitDungeon>().transform.position);
+        FlowRig.Step(w, SceneObject.FindFirstOfType<ExitDungeon>()!.transform.position);
         FlowRig.Button(PortalPopups.ExitYes).Press();
 
         Assert.Equal(5, OnDisk(w).GetInt(ProfileKeys.DungeonLevel));

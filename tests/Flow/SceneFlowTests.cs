@@ -38,8 +38,8 @@ public class SceneFlowTests
     }
 
     [Theory]
-    // key held: the key is used up, the level rises, and the next floor has one room more
-    [InlineData(1, 4, true)]
+    // key held: the key is used up, the level rises, and the next floor has one room more (floor 5 is the boss's)
+    [InlineData(1, 3, true)]
     // no key, or a spent one: the exit stays shut and the game stays stopped
     [InlineData(0, 4, false)]
     [InlineData(-1, 2, false)]

@@ -12,6 +12,6 @@ public class GameActionsTests
         foreach (var (action, key) in new[] { (GameActions.Attack, Key.Space), (GameActions.Jump, Key.X), (GameActions.Spell, Key.Z),
                                                (GameActions.Special, Key.S), (GameActions.Stats, Key.C), (GameActions.Map, Key.M),
                                                (GameActions.Pause, Key.Escape), (GameActions.Confirm, Key.Enter) })
-            Assert.Equal(key, map.Find(action).Keys[0]);
+            Assert.Equal(key, map.Find(action)!.Keys[0]);
     }
 }

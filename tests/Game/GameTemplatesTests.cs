@@ -14,8 +14,10 @@ public class GameTemplatesTests
         {
             "GoldCoin", "Key", "HealthPotion", "StaminaPotion", "RejuvenationPotion", "HealthPotionButton",
             "StaminaPotionButton", "RejuvenationPotionButton", "LootChest", "KeyChest", "Arrow", "SwordBolt",
+            "Bomb", "TurretBullet", "Turret", "Magnet", "BurningRing", "HookHead", "LandMine", "FlailHead", "HookPost",
             "DeathPuff", "HitSpark", "SwordItem", "ShieldItem", "ArmorItem", "HelmItem", "BootsItem",
-            "Fantom", "FlameMob", "ElderSheepman", "FantomSpawner", "TrailPiece",
+            "Fantom", "FlameMob", "ElderSheepman", "FantomSpawner", "LaserGhost", "Worm", "TrailPiece",
+            "Boss", "FireTorch", "DartPillar", "Spikes", "MovingPlatform", "Fireball", "TrapArrow", "WormSpit", "BossShot",
         }, names);
         foreach (var name in names)
         {

@@ -14,6 +14,21 @@ public class RunnerTests
     }
 
     [Fact]
+    public void The_template_list_names_what_a_script_can_spawn_and_a_spawned_template_stands_where_it_was_put()
+    {
+        var dir = GameRun.NewDataDir();
+        var list = GameRun.Run(new[] { "--list-templates", "--data-dir", dir });
+        Assert.True(list.ExitCode == 0, list.Errors);
+        var names = list.Output.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        Assert.Subset(names.ToHashSet(), new HashSet<string> { "Boss", "FireTorch", "DartPillar", "Spikes", "LaserGhost", "Worm" });
+        Assert.False(File.Exists(Path.Combine(dir, "prefs.json")));
+
+        var run = GameRun.Text("click Play\nframes 2\nspawn Spikes 300 300\nexpect count PikesHurtPlayer == 1\nspawn NoSuchThing\n", dir);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("no template named NoSuchThing", run.Errors);
+    }
+
+    [Fact]
     public void Garbage_in_every_data_file_still_gives_a_normal_start_and_names_the_bad_file()
     {
         var dir = GameRun.NewDataDir();
@@ -57,6 +72,11 @@ public class RunnerTests
     [InlineData("set Time timeScale -1\n", 2, "takes 0 to 100")]
     [InlineData("pref float CritChance -Infinity\n", 2, "is not a Single")]
     [InlineData("frames 1\n\ndump /proc/no/such/place.json\n", 2, "line 3: dump failed")]
+    [InlineData("window 1024 10\n", 2, "line 1: window 1024 10 is not a window size")]
+    [InlineData("spawn NoSuchThing\n", 2, "line 1: no template named NoSuchThing")]
+    [InlineData("spawn GoldCoin 3\n", 2, "X and Y")]
+    [InlineData("spawn GoldCoin 3 NaN\n", 2, "'NaN' is not a finite number")]
+    [InlineData("spawn GoldCoin\n", 2, "no active object tagged Player")]
     public void Failed_expectations_and_script_errors_give_their_exit_codes(string script, int code, string message)
     {
         var run = GameRun.Text(script);
@@ -92,6 +112,15 @@ public class RunnerTests
         Assert.Equal(Dump(), Dump());
     }
 
+    [Fact]
+    public void Help_lists_the_options_and_the_script_commands_without_starting_a_run()
+    {
+        var run = GameRun.Run(new[] { "--help" });
+        Assert.Equal(0, run.ExitCode);
+        foreach (var part in new[] { "--replay FILE", "--dump FILE", "--list-templates", "spawn TEMPLATE [X Y]", "expect pref" })
+            Assert.Contains(part, run.Output);
+    }
+
     [Theory]
     [InlineData("--data-dir", "", "--data-dir needs a folder")]
     [InlineData("--data-dir", "a file", "is a file, not a folder")]
@@ -99,6 +128,11 @@ public class RunnerTests
     [InlineData("--frames", "-3", "'-3' is negative")]
     [InlineData("--frame-rate", "Infinity", "is not a positive number")]
     [InlineData("--script", "", "--script needs a file name")]
+    [InlineData("--window", "1024", "is not a window size")]
+    [InlineData("--window", "100x9000", "is not a window size")]
+    [InlineData("--window", "axb", "is not a window size")]
+    [InlineData("--replay", "", "--replay needs a file name")]
+    [InlineData("--replay", "missing.hmr", "cannot read the replay")]
     public void Bad_arguments_say_what_is_wrong_and_exit_2(string option, string value, string message)
     {
         if (value == "a file")
@@ -109,6 +143,22 @@ public class RunnerTests
         var run = GameRun.Run(new[] { "--headless", option, value });
         Assert.Equal(2, run.ExitCode);
         Assert.Contains(message, run.Errors);
+    }
+
+    [Fact]
+    public void The_window_size_of_the_command_line_and_of_a_script_lays_the_menus_out()
+    {
+        var dir = GameRun.NewDataDir();
+        var script = Path.Combine(dir, "window.txt");
+        // 1024 x 768 is narrower than the reference shape: the width sets the scale and the canvas grows taller;
+        // 2560 x 1080 is wider: the height sets it and the canvas grows wider
+        File.WriteAllLines(script, new[]
+        {
+            "frames 1", "expect field Canvas rect.width == 1280", "expect field Canvas rect.height == 960",
+            "window 2560 1080", "expect field Canvas rect.width == 1706.6666", "expect field Canvas rect.height == 720",
+        });
+        var run = GameRun.Run(new[] { "--headless", "--data-dir", dir, "--window", "1024x768", "--script", script });
+        Assert.True(run.ExitCode == 0, run.Errors);
     }
 
     [UnixNotRootFact]

@@ -12,7 +12,7 @@ public class MusicTests
         w.rt.LoadFirstScene("StartMenu");
         w.Frames(3);
         Assert.Equal("MenuMusic", w.rt.audio.CurrentMusic?.name);
-        SceneObject.Find("Play").GetComponent<Button>().Press();
+        SceneObject.Find("Play")!.GetComponent<Button>()!.Press();
         w.Frames(3);
         Assert.Equal("HearthmoorLvl0", w.rt.scenes.ActiveScene.name);
         Assert.Equal("DungeonMusic", w.rt.audio.CurrentMusic?.name);

@@ -12,12 +12,12 @@ public class ChestAndPickupTests
     sealed class Scene : IDisposable
     {
         public readonly TestWorld world;
-        public SceneObject player;
-        public PlayerHealthManager stats;
-        public Inventory inventory;
-        public SceneObject[] slots;
+        public SceneObject player = null!; // set by the scene build
+        public PlayerHealthManager stats = null!;
+        public Inventory inventory = null!;
+        public SceneObject[] slots = [];
 
-        public Scene(Action profile = null)
+        public Scene(Action? profile = null)
         {
             world = new TestWorld(() =>
             {
@@ -81,7 +81,7 @@ public class ChestAndPickupTests
         using var s = new Scene(() => { Prefs.SetInt("Gold", 7); Prefs.SetInt("statPoints", 1); });
         var chest = s.Place(PickupTemplates.LootChest, new Vector2(3, 3));
         s.Steps(1);
-        var loot = chest.GetComponent<LootChest>();
+        var loot = chest.GetComponent<LootChest>()!;
         loot.loot = roll;
 
         s.Visit(new Vector2(3, 2.2f));
@@ -91,7 +91,7 @@ public class ChestAndPickupTests
         Assert.Equal(1 + points, Prefs.GetInt("statPoints"));
         Assert.Equal(new[] { text }, s.Popups());
         Assert.Equal(text, loot.loottext);
-        Assert.Equal(Resources.LoadSprite("chest_loot_open"), chest.GetComponent<SpriteRenderer>().sprite);
+        Assert.Equal(Resources.LoadSprite("chest_loot_open"), chest.GetComponent<SpriteRenderer>()!.sprite);
         Assert.Equal(items, s.Live<ItemProperties>());
     }
 
@@ -106,7 +106,7 @@ public class ChestAndPickupTests
         var chest = s.Place(PickupTemplates.KeyChest, new Vector2(3, 3));
         s.Visit(new Vector2(3, 2.2f));
 
-        Assert.Equal(opens ? "chest_key_open" : "chest_key_closed", chest.GetComponent<SpriteRenderer>().sprite.name);
+        Assert.Equal(opens ? "chest_key_open" : "chest_key_closed", chest.GetComponent<SpriteRenderer>()!.sprite!.name);
         Assert.Equal(opens ? 1 : 0, s.Live<PickUpKey>());
     }
 
@@ -151,7 +151,7 @@ public class ChestAndPickupTests
         Assert.All(s.inventory.isFull, Assert.True);
         Assert.Equal(1, s.Live<Pickup>());
 
-        s.slots[1].Children[0].GetComponent<Button>().Press();
+        s.slots[1].Children[0].GetComponent<Button>()!.Press();
         s.Steps(2);
         Assert.False(s.inventory.isFull[1]);
         Assert.Equal(1, s.Live<Pickup>());
@@ -182,7 +182,7 @@ public class ChestAndPickupTests
         s.Visit(new Vector2(2, 0));
         Assert.True(s.inventory.isFull[0]);
 
-        s.slots[0].Children[0].GetComponent<Button>().Press();
+        s.slots[0].Children[0].GetComponent<Button>()!.Press();
         Assert.Equal(200 + health, Prefs.GetFloat("playerCurrentHealth"));
         Assert.Equal(10 + stamina, Prefs.GetFloat("playerCurrentStamina"));
         Assert.Equal(1, s.world.rt.audio.PlayedCount("Potion"));
@@ -196,10 +196,16 @@ public class ChestAndPickupTests
     public void Dropping_a_potion_puts_it_one_unit_above_the_player_and_empties_the_slot()
     {
         using var s = new Scene();
+        // an empty slot shows no drop button; a full one does
+        s.Steps(1);
+        var drop = s.slots[0].Parent.FindChild("DropPotion0");
+        Assert.False(drop.ActiveSelf);
         s.Place(PickupTemplates.StaminaPotion, new Vector2(2, 0));
         s.Visit(new Vector2(2, 0));
+        s.Steps(1);
+        Assert.True(drop.ActiveSelf);
 
-        SceneObject.Find("DropPotion0").GetComponent<Button>().Press();
+        drop.GetComponent<Button>().Press();
         s.Steps(2);
 
         var dropped = Assert.Single(SceneObject.FindAllOfType<Pickup>());
@@ -207,6 +213,8 @@ public class ChestAndPickupTests
         Assert.Equal(new Vector3(2, 1, 0), dropped.transform.position);
         Assert.Empty(s.slots[0].Children);
         Assert.False(s.inventory.isFull[0]);
+        s.Steps(1);
+        Assert.False(drop.ActiveSelf);
     }
 
     [Fact]
@@ -226,9 +234,9 @@ public class ChestAndPickupTests
         s.Visit(new Vector2(-3, 2.2f));
         s.Visit(new Vector2(3, 4));
         Assert.Equal(1, Prefs.GetInt("requiredKey"));
-        Assert.Equal("chest_key_open", second.GetComponent<SpriteRenderer>().sprite.name);
+        Assert.Equal("chest_key_open", second.GetComponent<SpriteRenderer>()!.sprite!.name);
         Assert.Equal(0, s.Live<PickUpKey>());
-        Assert.Equal("chest_key_open", first.GetComponent<SpriteRenderer>().sprite.name);
+        Assert.Equal("chest_key_open", first.GetComponent<SpriteRenderer>()!.sprite!.name);
     }
 
     [Fact]

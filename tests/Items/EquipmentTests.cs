@@ -26,7 +26,7 @@ public class EquipmentTests
         return w;
     }
 
-    static LoadSlotItem Slot(int slot) => FlowRig.Player.GetComponent<ItemInventory>().slots[slot - 1].GetComponent<LoadSlotItem>();
+    static LoadSlotItem Slot(int slot) => FlowRig.Player.GetComponent<ItemInventory>()!.slots[slot - 1].GetComponent<LoadSlotItem>()!;
 
     /// <summary>Drops an item of the slot's kind at the feet and lets the player's trigger see it.</summary>
     static SceneObject Drop(TestWorld w, int slot, int main, int health, int mana, float first, float second)
@@ -47,7 +47,7 @@ public class EquipmentTests
         {
             var own = kind.stats.Where(s => s.statKey != null).ToArray();
             foreach (var s in own)
-                raised[s.statKey] = s.field switch
+                raised[s.statKey!] = s.field switch
                 {
                     ItemField.Health => item[1],
                     ItemField.Mana => item[2],
@@ -114,7 +114,7 @@ public class EquipmentTests
     public void Opening_the_page_rebuilds_a_saved_item_from_its_keys_without_touching_the_stats_and_drops_an_unsaved_one()
     {
         using var w = Hub();
-        var page = SceneObject.FindFirstOfType<InventoryPage>();
+        var page = SceneObject.FindFirstOfType<InventoryPage>()!;
         Prefs.SetInt("SavedSlot3", 1);
         Prefs.SetInt("IDSlot3", 77);
         Prefs.SetInt("HPSlot3", 90);
@@ -128,11 +128,11 @@ public class EquipmentTests
         page.Open();
         w.Frames(2);
         var slot = Slot(3);
-        var stats = Assert.Single(slot.sceneObject.Children).GetComponent<ItemStats>();
+        var stats = Assert.Single(slot.sceneObject.Children).GetComponent<ItemStats>()!;
         Assert.Equal((77, 90, 15, 7, 1.5f, 0.75f, 2, "Gold Armor"),
                      (stats.ID, stats.Health, stats.Mana, stats.armor, stats.hpregen, stats.manaregen, stats.quality, stats.ItemType));
-        Assert.Equal("item_armor_t2", slot.sceneObject.Children[0].GetComponent<Image>().sprite.name);
-        Assert.Equal(("Armor 7 %", "HP regen 1.5", "Gold Armor"), (slot.EQ.armortext.text, slot.EQ.Hpregentext.text, slot.EQ.itemqualitytext.text));
+        Assert.Equal("item_armor_t2", slot.sceneObject.Children[0].GetComponent<Image>()!.sprite!.name);
+        Assert.Equal(("Armor 7 %", "HP regen 1.5", "Gold Armor"), (slot.EQ!.armortext!.text, slot.EQ.Hpregentext!.text, slot.EQ.itemqualitytext!.text));
         AssertStats(slot.kind);
 
         // the keys cleared from outside (a new game) while the page stays open: the button goes within a frame
@@ -162,14 +162,14 @@ public class EquipmentTests
         Prefs.SetFloat("CCSlot1", float.NaN);
         Prefs.SetFloat("CFSlot1", float.PositiveInfinity);
 
-        SceneObject.FindFirstOfType<InventoryPage>().Open();
+        SceneObject.FindFirstOfType<InventoryPage>()!.Open();
         w.Frames(2);
         var slot = Slot(1);
         var worn = Assert.Single(slot.sceneObject.Children);
-        Assert.Equal("item_sword_t3", worn.GetComponent<Image>().sprite.name);
-        Assert.Equal(("Banana of Doom", "Dmg -40", "Crit % 0"), (slot.EQ.itemqualitytext.text, slot.EQ.dmgtext.text, slot.EQ.critchancetext.text));
+        Assert.Equal("item_sword_t3", worn.GetComponent<Image>()!.sprite!.name);
+        Assert.Equal(("Banana of Doom", "Dmg -40", "Crit % 0"), (slot.EQ!.itemqualitytext!.text, slot.EQ.dmgtext!.text, slot.EQ.critchancetext!.text));
 
-        slot.GetComponent<LoadSlotItem1>().UnequipSlot();
+        slot.GetComponent<LoadSlotItem1>()!.UnequipSlot();
         Assert.True(float.IsFinite(Prefs.GetFloat(ProfileKeys.CritChance)) && float.IsFinite(Prefs.GetFloat(ProfileKeys.CritFactor)));
         Assert.Equal(5f, Prefs.GetFloat(ProfileKeys.CritChance));
         Assert.Equal(90, Prefs.GetInt(ProfileKeys.PlayerDamage));
@@ -179,7 +179,7 @@ public class EquipmentTests
     public void Equip_with_nothing_touched_and_unequip_of_an_empty_slot_change_nothing()
     {
         using var w = Hub();
-        var slot = Slot(2).GetComponent<LoadSlotItem2>();
+        var slot = Slot(2).GetComponent<LoadSlotItem2>()!;
         slot.EquipShield();
         slot.UnequipShield();
         AssertStats(slot.kind);

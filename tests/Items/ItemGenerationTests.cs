@@ -31,7 +31,7 @@ public class ItemGenerationTests
 
     static TestWorld World(out RandomAttributes generator)
     {
-        RandomAttributes made = null;
+        RandomAttributes made = null!; // set by the scene build
         var w = new TestWorld(() =>
         {
             GameLayers.Setup();
@@ -82,7 +82,7 @@ public class ItemGenerationTests
         var tiers = new HashSet<int>();
         for (int n = 0; n < 400; n++)
         {
-            var p = Generate(w, generator).GetComponent<ItemProperties>();
+            var p = Generate(w, generator).GetComponent<ItemProperties>()!;
             int kind = Array.IndexOf(tags, p.sceneObject.tag);
             int q = p.quality;
             var r = expected[kind];
@@ -112,7 +112,7 @@ public class ItemGenerationTests
         var armor = new HashSet<int>();
         for (int n = 0; n < 400; n++)
         {
-            var p = Generate(w, generator).GetComponent<ItemProperties>();
+            var p = Generate(w, generator).GetComponent<ItemProperties>()!;
             if (p.sceneObject.tag is "SpawnedArmor" or "SpawnedHelm" or "SpawnedBoots") armor.Add(p.armor);
         }
         Assert.Equal(new[] { 1, 2, 3, 4 }, armor.Order());
@@ -142,7 +142,7 @@ public class ItemGenerationTests
         for (int n = 0; n < 40; n++)
         {
             var item = Generate(w, generator);
-            var p = item.GetComponent<ItemProperties>();
+            var p = item.GetComponent<ItemProperties>()!;
             int kind = Array.IndexOf(tags, item.tag);
             Assert.True(kind >= 0, $"tag {item.tag}");
             Assert.Contains(p.ItemType, expected[kind].names);
@@ -150,9 +150,9 @@ public class ItemGenerationTests
             Assert.Equal(77, p.ID);
             Assert.Equal(dropAt, item.transform.position);
             Assert.Equal(GameLayers.Pickups, item.layer);
-            Assert.True(item.GetComponent<Collider>().isTrigger);
+            Assert.True(item.GetComponent<Collider>()!.isTrigger);
             Assert.NotNull(item.GetComponent<UniqueId>());
-            Assert.Equal($"{sprites[kind]}_t{p.quality}", item.GetComponent<SpriteRenderer>().sprite.name);
+            Assert.Equal($"{sprites[kind]}_t{p.quality}", item.GetComponent<SpriteRenderer>()!.sprite!.name);
             made.Add((p, Snapshot(p)));
         }
         w.Frames(3);

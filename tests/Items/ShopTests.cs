@@ -6,7 +6,7 @@ namespace Hearthmoor.Tests.Items;
 /// <summary>The shopkeeper's dialog and the skill shop on the real hub.</summary>
 public class ShopTests
 {
-    static SpawnPotion Shop() => SceneObject.FindFirstOfType<SpawnPotion>();
+    static SpawnPotion Shop() => SceneObject.FindFirstOfType<SpawnPotion>()!;
 
     [Fact]
     public void Walking_up_greets_and_slows_the_game_again_each_time_and_leaving_restores_it()
@@ -22,7 +22,7 @@ public class ShopTests
             FlowRig.Player.transform.position = counter;
             w.Seconds(1.5f);
             Assert.Equal(SpawnPotion.ShopTimeScale, Time.timeScale);
-            var greeting = shop.BlankText.Children[0].Children[1].GetComponent<Label>();
+            var greeting = shop.BlankText.Children[0].Children[1].GetComponent<Label>()!;
             Assert.Equal("Ahh, welcome stranger!! \n", greeting.text);
             greeting.text = "";
         }
@@ -42,13 +42,13 @@ public class ShopTests
         foreach (var buy in new Action[] { shop.BuyPotion, shop.BuyManaPotion, shop.BuyRejuvPotion, shop.BuyBomb, shop.BuyTurret,
                                            shop.BuyMagnet, shop.BuyShield, shop.BuyFlail })
             buy();
-        SceneObject.FindFirstOfType<SkillShopPage>().Open();
+        SceneObject.FindFirstOfType<SkillShopPage>()!.Open();
         w.Frames(1);
-        var skills = SceneObject.FindFirstOfType<SkillsUnlockable>();
+        var skills = SceneObject.FindFirstOfType<SkillsUnlockable>()!;
         foreach (var skill in SkillTable.All)
         {
             skills.SetPriceAndTextAndUnlockForEachSkill(skill.key);
-            skills.BuyThisSKillButton.Press();
+            skills.BuyThisSKillButton!.Press();
         }
         w.Frames(1);
 
@@ -71,7 +71,7 @@ public class ShopTests
         Assert.Equal(0, Prefs.GetInt(ProfileKeys.Gold));
         w.Seconds(0.2f);
         Assert.Empty(SceneObject.FindAllOfType<Pickup>());
-        Assert.True(FlowRig.Player.GetComponent<Inventory>().isFull[0]);
+        Assert.True(FlowRig.Player.GetComponent<Inventory>()!.isFull[0]);
     }
 
     [Fact]
@@ -79,22 +79,22 @@ public class ShopTests
     {
         using var w = FlowRig.Start();
         Prefs.SetInt(ProfileKeys.Gold, 700);
-        SceneObject.FindFirstOfType<SkillShopPage>().Open();
+        SceneObject.FindFirstOfType<SkillShopPage>()!.Open();
         w.Frames(1);
-        var skills = SceneObject.FindFirstOfType<SkillsUnlockable>();
-        Assert.False(skills.ArrowSkillButtonLevel2.interactable);
+        var skills = SceneObject.FindFirstOfType<SkillsUnlockable>()!;
+        Assert.False(skills.ArrowSkillButtonLevel2!.interactable);
         skills.SetPriceAndTextAndUnlockForEachSkill("Arrow1");
         skills.BuyArrowSkillLevel1();
         Assert.True(SkillsUnlockable.ArrowSkilllevel1);
         Assert.Equal(300, Prefs.GetInt(ProfileKeys.Gold));
         w.Frames(1);
-        Assert.True(skills.ArrowSkillButtonLevel2.interactable);
-        Assert.False(skills.ArrowSkillButtonLevel3.interactable);
+        Assert.True(skills.ArrowSkillButtonLevel2!.interactable);
+        Assert.False(skills.ArrowSkillButtonLevel3!.interactable);
 
         Prefs.DeleteKey("Arrow1");
         w.Frames(1);
         Assert.False(SkillsUnlockable.ArrowSkilllevel1);
-        Assert.False(skills.ArrowSkillButtonLevel2.interactable);
-        Assert.False(skills.ArrowSkillButtonLevel3.interactable);
+        Assert.False(skills.ArrowSkillButtonLevel2!.interactable);
+        Assert.False(skills.ArrowSkillButtonLevel3!.interactable);
     }
 }

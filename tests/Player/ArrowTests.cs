@@ -6,14 +6,14 @@ namespace Hearthmoor.Tests.Player;
 public class ArrowTests
 {
     /// <summary>A player with no critical hits; the scene gets a target enemy or a wall when asked.</summary>
-    static PlayerRig Rig(string skills = "", float stamina = 50, Action scene = null, int damage = 50) => new(prefs: () =>
+    static PlayerRig Rig(string skills = "", float stamina = 50, Action? scene = null, int damage = 50) => new(prefs: () =>
     {
         Prefs.SetFloat(ProfileKeys.CritChance, -1f);
         Prefs.SetInt(ProfileKeys.PlayerDamage, damage);
         Prefs.SetFloat(ProfileKeys.playerCurrentStamina, stamina);
         // "Sword3" is the flag SwordSkilllevel3, "Arrow1" ArrowSkilllevel1, …
         foreach (var s in skills.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            typeof(SkillsUnlockable).GetProperty(s[..^1] + "Skilllevel" + s[^1]).SetValue(null, true);
+            typeof(SkillsUnlockable).GetProperty(s[..^1] + "Skilllevel" + s[^1])!.SetValue(null, true);
     }, scene: scene);
 
     static SceneObject Enemy(float x, float y = 0) =>
@@ -44,7 +44,7 @@ public class ArrowTests
     static List<SceneObject> Pool<T>(PlayerRig rig) where T : class =>
         rig.player.Children.Where(c => c.GetComponent<T>() != null).ToList();
 
-    static Vector2 Velocity(SceneObject shot) => shot.GetComponent<RigidBody>().velocity;
+    static Vector2 Velocity(SceneObject shot) => shot.GetComponent<RigidBody>()!.velocity;
 
     static void Near(Vector2 expected, Vector2 actual, float within = 1e-3f) =>
         Assert.True(Vector2.Distance(expected, actual) < within, $"expected {expected}, got {actual}");
@@ -64,9 +64,9 @@ public class ArrowTests
     [InlineData("bolt", "Sword1 Sword3", 4f, 26)]
     public void Each_weapon_takes_its_share_of_the_player_damage(string weapon, string skills, float enemyX, int lost)
     {
-        SceneObject enemy = null;
+        SceneObject enemy = null!; // set by the scene build
         using var rig = Rig(skills, scene: () => enemy = Enemy(enemyX), damage: 53);
-        var health = enemy.GetComponent<EnemyHealthManager>();
+        var health = enemy.GetComponent<EnemyHealthManager>()!;
         Face(rig, Vector2.UnitX);
 
         if (weapon == "arrow") rig.controller.ShootArrow();
@@ -178,7 +178,7 @@ public class ArrowTests
         var landed = arrow.transform.position.X;
         // the wall's face is at 3.5, the tip half a unit ahead of the arrow's centre, sunk in by up to a step
         Assert.InRange(landed, 2.9f, 3.2f + 9 * PlayerRig.Step);
-        Assert.Equal("arrow_stuck", arrow.GetComponent<SpriteRenderer>().sprite.name);
+        Assert.Equal("arrow_stuck", arrow.GetComponent<SpriteRenderer>()!.sprite!.name);
         // the player walking off does not drag it along
         rig.Hold(-Vector2.UnitY, 0.3f);
         Assert.Equal(landed, arrow.transform.position.X, 3);
@@ -192,7 +192,7 @@ public class ArrowTests
     [Fact]
     public void An_arrow_rides_in_the_enemy_it_hit_and_goes_when_the_enemy_goes()
     {
-        SceneObject enemy = null;
+        SceneObject enemy = null!; // set by the scene build
         using var rig = Rig(scene: () => enemy = Enemy(4));
         var arrow = Pool<ArrowStick>(rig)[0];
         Face(rig, Vector2.UnitX);
@@ -202,7 +202,7 @@ public class ArrowTests
         var offset = arrow.transform.position - enemy.transform.position;
         Assert.InRange(offset.X, -1f, -0.3f);
 
-        enemy.GetComponent<RigidBody>().velocity = new Vector2(0, 3);
+        enemy.GetComponent<RigidBody>()!.velocity = new Vector2(0, 3);
         rig.Steps(10);
         Assert.InRange(enemy.transform.position.Y, 0.5f, 0.7f);
         Near(new Vector2(offset.X, offset.Y), Flat(arrow.transform.position - enemy.transform.position), 0.07f);
@@ -241,7 +241,7 @@ public class ArrowTests
     }
 
     /// <summary>A strip across the shots' path, three units to the right of the player.</summary>
-    static SceneObject Across(string what)
+    static SceneObject? Across(string what)
     {
         if (what == "nothing") return null;
         var o = what switch
@@ -251,7 +251,7 @@ public class ArrowTests
             _ => new SceneObject("CheckPoint") { tag = "CheckPoint" },
         };
         At(o, 3, 0).AddComponent<BoxCollider>().isTrigger = true;
-        o.GetComponent<BoxCollider>().size = new Vector2(0.5f, 6);
+        o.GetComponent<BoxCollider>()!.size = new Vector2(0.5f, 6);
         return o;
     }
 
@@ -262,7 +262,7 @@ public class ArrowTests
     [InlineData("a checkpoint")]
     public void A_sword_bolt_vanishes_at_any_trigger_but_the_players_while_an_arrow_flies_on(string what)
     {
-        SceneObject across = null;
+        SceneObject? across = null;
         using var rig = Rig("Sword1", scene: () => across = Across(what));
         var bolt = Pool<SpecialSwordAttackMover>(rig)[0];
         var arrow = Pool<ArrowStick>(rig)[0];

@@ -12,15 +12,17 @@ public sealed class PlayerRig : IDisposable
     public const float Step = 0.02f;
 
     public readonly TestWorld world;
-    public SceneObject player, camera, hudRoot;
-    public PlayerHud hud;
+    public SceneObject player = null!, hudRoot = null!; // set by the scene build
+    public PlayerHud hud = null!;
+    /// <summary>Made only with the camera asked for.</summary>
+    public SceneObject? camera;
     public Joystick stick;
     public TestAnimated controller;
     public PlayerHealthManager stats;
 
     /// <param name="prefs">profile values written before the player is made</param>
     /// <param name="scene">more objects for the scene (holes, checkpoints, hazards)</param>
-    public PlayerRig(Action prefs = null, Action scene = null, bool withCamera = false, Vector3 at = default)
+    public PlayerRig(Action? prefs = null, Action? scene = null, bool withCamera = false, Vector3 at = default)
     {
         world = new TestWorld(() =>
         {
@@ -38,8 +40,8 @@ public sealed class PlayerRig : IDisposable
             player = PlayerFactory.Create(at, hud);
             if (withCamera) camera = CameraFactory.Create(player);
         });
-        controller = player.GetComponent<TestAnimated>();
-        stats = player.GetComponent<PlayerHealthManager>();
+        controller = player.GetComponent<TestAnimated>()!;
+        stats = player.GetComponent<PlayerHealthManager>()!;
         stick = hud.Joystick;
     }
 
@@ -99,11 +101,11 @@ public sealed class PlayerRig : IDisposable
         Steps((int)MathF.Round(seconds / Step));
     }
 
-    public Button Button(string name) => SceneObject.Find(name).GetComponent<Button>();
+    public Button Button(string name) => SceneObject.Find(name)!.GetComponent<Button>()!;
 
     public Vector3 At => player.transform.position;
 
-    public Animator Anim => player.GetComponent<Animator>();
+    public Animator Anim => player.GetComponent<Animator>()!;
 
     /// <summary>A static trigger box with a tag, such as a hole or a checkpoint.</summary>
     public static SceneObject Zone(string name, string tag, Vector2 at, Vector2 size, int layer = GameLayers.Default)

@@ -17,7 +17,7 @@ public class SwingTests
         rig.world.Frames(10, frame);
         rig.stick.SetScripted(null);
         rig.world.Frames(10, frame);
-        var weapon = rig.player.FindChild("Weapon");
+        var weapon = rig.player.FindChild("Weapon")!;
         Assert.Equal("Weapon", weapon.tag);
 
         rig.Button("Attack").Press();

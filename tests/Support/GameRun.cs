@@ -10,11 +10,11 @@ public static class GameRun
     public static string ScriptPath(string name) => Path.Combine(AppContext.BaseDirectory, "scripts", name);
 
     /// <summary>Runs a script file from tests/scripts with the given data folder (a fresh one when null).</summary>
-    public static Result Script(string scriptName, string dataDir = null, params string[] extra) =>
+    public static Result Script(string scriptName, string? dataDir = null, params string[] extra) =>
         Run(new[] { "--headless", "--seed", "1", "--script", ScriptPath(scriptName), "--data-dir", dataDir ?? NewDataDir() }.Concat(extra).ToArray());
 
     /// <summary>Runs script text written to a temporary file.</summary>
-    public static Result Text(string script, string dataDir = null, params string[] extra)
+    public static Result Text(string script, string? dataDir = null, params string[] extra)
     {
         var path = Path.Combine(NewDataDir(), "script.txt");
         File.WriteAllText(path, script);

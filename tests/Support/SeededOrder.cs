@@ -14,8 +14,8 @@ public sealed class SeededOrder : ITestCollectionOrderer, ITestCaseOrderer
 
     static int Seed => int.TryParse(Environment.GetEnvironmentVariable(SeedVariable), out int s) ? s : DefaultSeed;
 
-    public IEnumerable<ITestCollection> OrderTestCollections(IEnumerable<ITestCollection> collections) =>
-        Shuffle(collections, c => c.DisplayName);
+    public IEnumerable<ITestCollection> OrderTestCollections(IEnumerable<ITestCollection> testCollections) =>
+        Shuffle(testCollections, c => c.DisplayName);
 
     public IEnumerable<TTestCase> OrderTestCases<TTestCase>(IEnumerable<TTestCase> testCases) where TTestCase : ITestCase =>
         Shuffle(testCases, c => c.UniqueID);

@@ -10,7 +10,7 @@ public sealed class TestWorld : IDisposable
     /// <summary>Every frame is drawn, as in the window, onto a canvas that only counts the calls.</summary>
     public readonly HeadlessDrawing drawing = new();
 
-    public TestWorld(Action build = null, string dataDir = null, int? seed = null)
+    public TestWorld(Action? build = null, string? dataDir = null, int? seed = null)
     {
         this.dataDir = dataDir ?? Directory.CreateTempSubdirectory("hearthmoor-test").FullName;
         rt = new Runtime(null, this.dataDir);

@@ -25,7 +25,7 @@ public sealed class AnimationClip
     public AnimationClip(string name, Sprite[] frames, float[] frameDurations, bool loop = true)
         : this(name, frames, frameDurations, DefaultFrameRate, loop) { }
 
-    AnimationClip(string name, Sprite[] frames, float[] durations, float frameRate, bool loop)
+    AnimationClip(string name, Sprite[] frames, float[]? durations, float frameRate, bool loop)
     {
         this.name = name ?? "";
         this.frames = frames ?? Array.Empty<Sprite>();
@@ -88,7 +88,7 @@ public sealed class AnimationClip
         return n - 1;
     }
 
-    public Sprite FrameAt(float time)
+    public Sprite? FrameAt(float time)
     {
         int i = FrameIndexAt(time);
         return i < 0 ? null : frames[i];

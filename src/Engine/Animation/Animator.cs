@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Engine;
 
 /// <summary>
@@ -9,23 +11,23 @@ namespace Engine;
 /// </summary>
 public sealed class Animator : Behaviour
 {
-    public AnimatorController controller;
+    public AnimatorController? controller;
     /// <summary>Multiplies the time of every state; negative counts as zero.</summary>
     public float speed = 1f;
 
     /// <summary>Loops are cut short after this many wraps in one frame, so a tiny clip cannot stall the frame.</summary>
     const int MaxWrapsPerFrame = 16;
 
-    [NonSerialized] AnimatorController builtFor;
-    [NonSerialized] float[] floats;
-    [NonSerialized] int[] ints;
-    [NonSerialized] AnimatorState current;
+    [NonSerialized] AnimatorController? builtFor;
+    [NonSerialized] float[] floats = [];
+    [NonSerialized] int[] ints = [];
+    [NonSerialized] AnimatorState? current;
     [NonSerialized] float stateTime;
-    [NonSerialized] SpriteRenderer target;
+    [NonSerialized] SpriteRenderer? target;
     [NonSerialized] bool noControllerLogged;
 
-    public string currentStateName => Ready() ? current?.name : null;
-    public AnimatorState currentState => Ready() ? current : null;
+    public string? currentStateName => Ready() ? current?.name : null;
+    public AnimatorState? currentState => Ready() ? current : null;
 
     /// <summary>How far the current state has played: 1 per pass of its clip, growing past 1 as it loops or holds.</summary>
     public float normalizedTime => Ready() && current != null ? stateTime / current.length : 0f;
@@ -45,8 +47,8 @@ public sealed class Animator : Behaviour
         }
         if (!Ready() || current == null) return;
         float dt = owner.runtime.time.deltaTime * Math.Max(0f, speed) * Math.Max(0f, current.speed);
-        Advance(dt);
-        TakeTransition();
+        Advance(current, dt);
+        TakeTransition(controller);
         ShowFrame();
     }
 
@@ -101,7 +103,7 @@ public sealed class Animator : Behaviour
         return p == null ? 0 : ints[p.index];
     }
 
-    AnimatorParameter Find(string parameter, AnimatorParameterType type)
+    AnimatorParameter? Find(string parameter, AnimatorParameterType type)
     {
         if (!Ready()) return null;
         var p = controller.FindParameter(parameter);
@@ -132,6 +134,7 @@ public sealed class Animator : Behaviour
     }
 
     /// <summary>Builds this animator's own parameter values and enters the entry state, once per controller.</summary>
+    [MemberNotNullWhen(true, nameof(controller))]
     bool Ready()
     {
         if (controller == null) return false;
@@ -139,22 +142,21 @@ public sealed class Animator : Behaviour
         if (builtFor == controller)
         {
             // parameters declared after this animator started join with their starting values
-            if (floats.Length != ps.Count) TakeDefaults(floats.Length);
+            if (floats.Length != ps.Count) TakeDefaults(ps, floats.Length);
             return true;
         }
         builtFor = controller;
-        floats = null;
-        ints = null;
-        TakeDefaults(0);
+        floats = [];
+        ints = [];
+        TakeDefaults(ps, 0);
         current = null;
         var entry = controller.entryState;
         if (entry != null) Enter(entry, 0f);
         return true;
     }
 
-    void TakeDefaults(int from)
+    void TakeDefaults(IReadOnlyList<AnimatorParameter> ps, int from)
     {
-        var ps = controller.Parameters;
         Array.Resize(ref floats, ps.Count);
         Array.Resize(ref ints, ps.Count);
         for (int i = from; i < ps.Count; i++)
@@ -166,7 +168,7 @@ public sealed class Animator : Behaviour
 
     void Enter(AnimatorState state, float time)
     {
-        if (current != null) FinishChildSwitches();
+        if (current != null) FinishChildSwitches(current);
         current = state;
         stateTime = time;
         ShowFrame();
@@ -176,9 +178,9 @@ public sealed class Animator : Behaviour
     /// Leaving a state early puts the children its clip switches into the state the clip leaves them in at its
     /// end, so a swing cut short by a hit never leaves its hit-box on.
     /// </summary>
-    void FinishChildSwitches()
+    void FinishChildSwitches(AnimatorState leaving)
     {
-        var clip = current.clip;
+        var clip = leaving.clip;
         if (clip == null || clip.length <= 0f) return;
         float local = clip.loop ? stateTime % clip.length : stateTime;
         if (!clip.loop && local > clip.length) return;
@@ -187,14 +189,13 @@ public sealed class Animator : Behaviour
             if (events[i].IsChildSwitch && Math.Min(events[i].time, clip.length) >= local) Run(events[i]);
     }
 
-    void Advance(float dt)
+    void Advance(AnimatorState playing, float dt)
     {
         if (dt <= 0f) return;
         float from = stateTime, to = stateTime + dt;
         stateTime = to;
-        var clip = current.clip;
+        var clip = playing.clip;
         if (clip == null || clip.Events.Count == 0 || clip.length <= 0f) return;
-        var playing = current;
         if (!clip.loop)
         {
             RunEvents(clip, from, to, 0f, playing);
@@ -243,7 +244,7 @@ public sealed class Animator : Behaviour
     }
 
     /// <summary>Depth-first, without the queue a breadth-first search would allocate.</summary>
-    static SceneObject FindChild(SceneObject parent, string childName)
+    static SceneObject? FindChild(SceneObject parent, string childName)
     {
         var kids = parent.Children;
         for (int i = 0; i < kids.Count; i++)
@@ -256,15 +257,17 @@ public sealed class Animator : Behaviour
         return null;
     }
 
-    void TakeTransition()
+    void TakeTransition(AnimatorController playing)
     {
-        var any = controller.anyStateTransitions;
+        var any = playing.anyStateTransitions;
         for (int i = 0; i < any.Count; i++)
         {
             var t = any[i];
             if (!t.canTransitionToSelf && t.destination == current) continue;
             if (TryTake(t)) return;
         }
+        // a clip event may have switched to a controller without states
+        if (current == null) return;
         var own = current.transitions;
         for (int i = 0; i < own.Count; i++)
             if (TryTake(own[i])) return;
@@ -285,7 +288,8 @@ public sealed class Animator : Behaviour
     bool Holds(AnimatorCondition c)
     {
         if (c.index < 0 || c.index >= ints.Length) return false;
-        bool isFloat = controller.Parameters[c.index].type == AnimatorParameterType.Float;
+        // conditions are tested only from TakeTransition, after Ready() found the controller
+        bool isFloat = controller!.Parameters[c.index].type == AnimatorParameterType.Float;
         float number = isFloat ? floats[c.index] : ints[c.index];
         return c.mode switch
         {

@@ -14,7 +14,7 @@ public sealed class AnimatorController
     readonly Dictionary<string, AnimatorState> stateByName = new(StringComparer.Ordinal);
     internal readonly List<AnimatorTransition> anyStateTransitions = new();
     readonly HashSet<string> warned = new(StringComparer.Ordinal);
-    AnimatorState entry;
+    AnimatorState? entry;
 
     public AnimatorController(string name) { this.name = name ?? ""; }
 
@@ -23,7 +23,7 @@ public sealed class AnimatorController
     public IReadOnlyList<AnimatorTransition> AnyStateTransitions => anyStateTransitions;
 
     /// <summary>The state an animator starts in: the first state added unless set.</summary>
-    public AnimatorState entryState
+    public AnimatorState? entryState
     {
         get => entry ?? (states.Count > 0 ? states[0] : null);
         set => entry = value;
@@ -47,10 +47,10 @@ public sealed class AnimatorController
         return this;
     }
 
-    public AnimatorParameter FindParameter(string parameter) =>
+    public AnimatorParameter? FindParameter(string? parameter) =>
         parameter != null && parameterByName.TryGetValue(parameter, out var p) ? p : null;
 
-    public AnimatorState AddState(string stateName, AnimationClip clip, float speed = 1f)
+    public AnimatorState? AddState(string stateName, AnimationClip? clip, float speed = 1f)
     {
         if (string.IsNullOrEmpty(stateName) || stateByName.ContainsKey(stateName))
         {
@@ -63,7 +63,7 @@ public sealed class AnimatorController
         return s;
     }
 
-    public AnimatorState FindState(string stateName) =>
+    public AnimatorState? FindState(string? stateName) =>
         stateName != null && stateByName.TryGetValue(stateName, out var s) ? s : null;
 
     /// <summary>A transition between two states by name; null (logged) when either does not exist.</summary>

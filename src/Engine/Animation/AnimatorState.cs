@@ -4,12 +4,12 @@ namespace Engine;
 public sealed class AnimatorState
 {
     public readonly string name;
-    public readonly AnimationClip clip;
+    public readonly AnimationClip? clip;
     /// <summary>Multiplies the animator's own speed while in this state.</summary>
     public float speed;
     internal readonly List<AnimatorTransition> transitions = new();
 
-    internal AnimatorState(string name, AnimationClip clip, float speed)
+    internal AnimatorState(string name, AnimationClip? clip, float speed)
     {
         this.name = name;
         this.clip = clip;

@@ -8,7 +8,8 @@ namespace Engine;
 public sealed class AnimatorTransition
 {
     readonly AnimatorController controller;
-    public readonly AnimatorState source;
+    /// <summary>Null for a transition taken from any state.</summary>
+    public readonly AnimatorState? source;
     public readonly AnimatorState destination;
     public bool hasExitTime;
     /// <summary>Normalised time of the source state from which the transition may be taken.</summary>
@@ -17,7 +18,7 @@ public sealed class AnimatorTransition
     public bool canTransitionToSelf = true;
     internal readonly List<AnimatorCondition> conditions = new();
 
-    internal AnimatorTransition(AnimatorController controller, AnimatorState source, AnimatorState destination)
+    internal AnimatorTransition(AnimatorController controller, AnimatorState? source, AnimatorState destination)
     {
         this.controller = controller;
         this.source = source;

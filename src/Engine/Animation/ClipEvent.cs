@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Engine;
 
 /// <summary>
@@ -8,13 +10,13 @@ public sealed class ClipEvent
 {
     public readonly float time;
     /// <summary>The child to switch, or null for a callback.</summary>
-    public readonly string childName;
+    public readonly string? childName;
     public readonly bool active;
-    public readonly Action<SceneObject> action;
+    public readonly Action<SceneObject>? action;
 
     [NonSerialized] internal bool missingLogged;
 
-    internal ClipEvent(float time, string childName, bool active, Action<SceneObject> action)
+    internal ClipEvent(float time, string? childName, bool active, Action<SceneObject>? action)
     {
         this.time = time;
         this.childName = childName;
@@ -22,5 +24,7 @@ public sealed class ClipEvent
         this.action = action;
     }
 
+    [MemberNotNullWhen(true, nameof(childName))]
+    [MemberNotNullWhen(false, nameof(action))]
     public bool IsChildSwitch => childName != null;
 }

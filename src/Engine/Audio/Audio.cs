@@ -5,11 +5,11 @@ public sealed class Audio : IDisposable
 {
     readonly Dictionary<string, int> played = new(StringComparer.Ordinal);
     public IAudioDevice Device { get; }
-    public AudioClip CurrentMusic { get; private set; }
+    public AudioClip? CurrentMusic { get; private set; }
 
     public Audio(IAudioDevice device) { Device = device; }
 
-    internal void OneShot(AudioClip clip, float volume, string cue)
+    internal void OneShot(AudioClip? clip, float volume, string? cue)
     {
         if (clip == null) return;
         var key = cue ?? clip.name;
@@ -17,20 +17,20 @@ public sealed class Audio : IDisposable
         Device.PlayOneShot(clip, volume);
     }
 
-    internal void Music(AudioClip clip, float volume, bool loop)
+    internal void Music(AudioClip? clip, float volume, bool loop)
     {
         CurrentMusic = clip;
         if (clip != null) Device.PlayMusic(clip, volume, loop);
     }
 
-    internal void StopMusic(AudioClip clip)
+    internal void StopMusic(AudioClip? clip)
     {
         if (CurrentMusic != clip) return;
         CurrentMusic = null;
         Device.StopMusic();
     }
 
-    internal void MusicVolume(AudioClip clip, float volume)
+    internal void MusicVolume(AudioClip? clip, float volume)
     {
         if (CurrentMusic == clip) Device.SetMusicVolume(volume);
     }

@@ -8,7 +8,7 @@ public sealed class AudioClip
     public readonly int sampleRate;
 
     /// <summary>Set by the audio device: its handle for the loaded sound.</summary>
-    [NonSerialized] public object DeviceHandle;
+    [NonSerialized] public object? DeviceHandle;
 
     public AudioClip(string name, float[] samples, int sampleRate = 44100)
     {

@@ -6,7 +6,7 @@ namespace Engine;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
-    public AudioClip clip;
+    public AudioClip? clip;
     public bool loop = true;
     public bool playOnAwake;
     float volumeValue = 1f;
@@ -17,11 +17,11 @@ public sealed class AudioSource : Behaviour
         set
         {
             volumeValue = Math.Clamp(value, 0f, 1f);
-            Runtime.Current?.audio.MusicVolume(clip, volumeValue);
+            Runtime.CurrentOrNull?.audio.MusicVolume(clip, volumeValue);
         }
     }
 
-    public bool isPlaying => clip != null && Runtime.Current?.audio.CurrentMusic == clip;
+    public bool isPlaying => clip != null && Runtime.CurrentOrNull?.audio.CurrentMusic == clip;
 
     protected internal override void Start()
     {
@@ -33,7 +33,7 @@ public sealed class AudioSource : Behaviour
     public void Stop() => Runtime.Current.audio.StopMusic(clip);
 
     /// <summary>Plays the clip once; the cue names it in the played counts (the clip's name when not given).</summary>
-    public void PlayOneShot(AudioClip effect, float volumeScale = 1f, string cue = null) =>
+    public void PlayOneShot(AudioClip? effect, float volumeScale = 1f, string? cue = null) =>
         Runtime.Current.audio.OneShot(effect, volumeScale * volumeValue, cue);
 
     protected internal override void OnDisable()

@@ -8,9 +8,10 @@ public static class WavEncoder
     const int HeaderSize = 44;
 
     /// <summary>Clamps to [-1, 1]; NaN or infinite samples become silence rather than full-scale noise.</summary>
-    public static short[] ToPcm16(float[] samples)
+    public static short[] ToPcm16(float[]? samples)
     {
-        var pcm = new short[samples?.Length ?? 0];
+        if (samples == null) return [];
+        var pcm = new short[samples.Length];
         for (int i = 0; i < pcm.Length; i++)
         {
             float s = samples[i];

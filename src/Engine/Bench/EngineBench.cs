@@ -89,7 +89,7 @@ public static class EngineBench
     {
         public int health = 100;
         public float speed = 2.5f;
-        public SceneObject hitbox;
+        public SceneObject? hitbox;
         public string label = "enemy";
     }
 
@@ -100,7 +100,7 @@ public static class EngineBench
         for (int run = 0; run < Runs; run++)
         {
             using var rt = new Runtime(null, Path.Combine(Path.GetTempPath(), "hearthmoor-bench"));
-            SceneObject template = null;
+            SceneObject? template = null;
             rt.scenes.Register("Bench", () =>
             {
                 template = SceneObject.CreateTemplate("enemy");
@@ -111,7 +111,7 @@ public static class EngineBench
                 p.hitbox = hit;
             });
             rt.LoadFirstScene("Bench");
-            runs.Add(BenchTiming.Measure(i => SceneObject.Instantiate(template, new Vector3(i, 0, 0))));
+            runs.Add(BenchTiming.Measure(i => SceneObject.Instantiate(template!, new Vector3(i, 0, 0))));
         }
         var median = BenchTiming.MedianOf(runs, r => r.microseconds);
         return string.Create(CultureInfo.InvariantCulture, $"copies of a 3-object template: {median.microseconds:F1} µs each ({BenchTiming.Range(runs, r => r.microseconds, "F1")}, " +

@@ -106,7 +106,7 @@ public static class PhysicsBench
 
     static (BenchTiming.Sample step, int touching) TimeEngine(int walls, int columns, Vector2[] starts, Vector2[] velocities)
     {
-        var previous = Runtime.Current;
+        var previous = Runtime.CurrentOrNull;
         var rt = new Runtime();
         try
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Collections;
 
 namespace Engine;
@@ -18,7 +19,7 @@ public abstract class Behaviour : Component
     /// <summary>Its routines are held because its object sleeps (switched off or not).</summary>
     [NonSerialized] internal bool routinesHeld;
     [NonSerialized] internal readonly int[] hookSlots = { -1, -1, -1 };
-    [NonSerialized] internal List<Routine> routines;
+    [NonSerialized] internal List<Routine>? routines;
 
     public bool enabled
     {
@@ -55,7 +56,8 @@ public abstract class Behaviour : Component
     /// <summary>Runs a timed routine owned by this behaviour; it stops when the object is switched off or destroyed.</summary>
     public Routine StartRoutine(IEnumerator body) => owner.runtime.routines.Start(this, body);
 
-    public void StopRoutine(Routine routine) => routine?.Stop();
+    [SuppressMessage("Performance", "CA1822", Justification = "a behaviour stops its routines beside starting them")]
+    public void StopRoutine(Routine? routine) => routine?.Stop();
 
     public void StopAllRoutines() => Routines.StopAll(this);
 

@@ -3,15 +3,12 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// The running game's random generator, seedable; and fresh clock-seeded generators. Integer ranges exclude the
-/// maximum; real ranges include both ends.
+/// The running game's random numbers, all from the run's seed (see <see cref="RandomSource"/>). Integer ranges
+/// exclude the maximum; real ranges include both ends.
 /// </summary>
 public static class GameRandom
 {
     static RandomSource R => Runtime.Current.random;
-
-    /// <summary>Where clock-seeded generators take their seed from; the host sets a virtual clock when headless.</summary>
-    public static Func<long> ClockTicks { get => R.ClockTicks; set => R.ClockTicks = value; }
 
     public static void Seed(int seed) => R.Seed(seed);
 
@@ -27,8 +24,8 @@ public static class GameRandom
     /// <summary>A point uniformly inside the unit circle.</summary>
     public static Vector2 insideUnitCircle => R.insideUnitCircle;
 
-    /// <summary>A fresh generator seeded from the clock; two made in the same clock tick still differ.</summary>
-    public static Random ClockSeeded() => R.ClockSeeded();
+    /// <summary>A fresh generator for one call, seeded from the run's stream of seeds; back-to-back ones differ.</summary>
+    public static Random Fresh() => R.Fresh();
 
     /// <summary>A globally unique identifier; drawn from the run's generator so seeded runs repeat exactly.</summary>
     public static Guid NewGuid() => R.NewGuid();

@@ -8,7 +8,7 @@ namespace Engine;
 internal sealed class HookList
 {
     readonly int slot;
-    Behaviour[] items = new Behaviour[64];
+    Behaviour?[] items = new Behaviour?[64];
     int count;
     int passes;
     int holes;

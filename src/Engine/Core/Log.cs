@@ -6,7 +6,7 @@ namespace Engine;
 /// </summary>
 public static class Log
 {
-    static LogBook Book => Runtime.Current?.log;
+    static LogBook? Book => Runtime.CurrentOrNull?.log;
 
     /// <summary>Where the running game's lines go besides the history.</summary>
     public static Action<string> Sink

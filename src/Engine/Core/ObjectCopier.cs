@@ -18,7 +18,7 @@ internal static class ObjectCopier
         public bool busy;
     }
 
-    public static SceneObject CopyTree(SceneObject original, SceneObject parent)
+    public static SceneObject CopyTree(SceneObject original, SceneObject? parent)
     {
         var kept = Runtime.Current.State<Scratch>();
         var scratch = kept.busy ? new Scratch() : kept;
@@ -40,7 +40,7 @@ internal static class ObjectCopier
         }
     }
 
-    static SceneObject CopyObject(SceneObject o, SceneObject parent, Dictionary<object, object> map,
+    static SceneObject CopyObject(SceneObject o, SceneObject? parent, Dictionary<object, object> map,
                                   List<(Component, Component)> pairs, bool isRoot)
     {
         var copy = new SceneObject(o.name, parent);
@@ -72,7 +72,7 @@ internal static class ObjectCopier
     static bool MayHoldReferences(Type element) =>
         !(element.IsValueType || element == typeof(string) || element == typeof(Sprite) || element == typeof(AudioClip));
 
-    internal static object Remap(object value, Dictionary<object, object> map)
+    internal static object? Remap(object? value, Dictionary<object, object> map)
     {
         switch (value)
         {
@@ -91,7 +91,7 @@ internal static class ObjectCopier
             case IList list when value.GetType().IsGenericType &&
                                  value.GetType().GetGenericTypeDefinition() == typeof(List<>):
                 {
-                    var copy = (IList)Activator.CreateInstance(value.GetType());
+                    var copy = (IList)Activator.CreateInstance(value.GetType())!;
                     foreach (var item in list) copy.Add(Remap(item, map));
                     return copy;
                 }

@@ -1,23 +1,54 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using System.Security.Cryptography;
 
 namespace Engine;
 
 /// <summary>
-/// One run's random generator, seedable; and fresh clock-seeded generators. Integer ranges exclude the maximum;
-/// real ranges include both ends.
+/// One run's random numbers, all from its seed: the global generator, and fresh generators made for one call each
+/// (item stats, drop and block rolls) whose seeds come from a second stream of the same seed, so the same seed
+/// gives the same run and two seeds differ everywhere. A run given no seed picks one, so it can still be replayed.
+/// Integer ranges exclude the maximum; real ranges include both ends.
 /// </summary>
 public sealed class RandomSource
 {
-    Random global = new();
-    int clockSeedCounter;
+    Random global, seeds;
 
-    /// <summary>Where clock-seeded generators take their seed from; the host sets a virtual clock when headless.</summary>
-    public Func<long> ClockTicks = () => Environment.TickCount64;
+    public RandomSource() => Seed(RandomNumberGenerator.GetInt32(int.MaxValue));
 
+    /// <summary>The seed the run's numbers come from.</summary>
+    public int seed { get; private set; }
+
+    /// <summary>The stage last begun; 0 from the seed on.</summary>
+    public long stage { get; private set; }
+
+    [MemberNotNull(nameof(global), nameof(seeds))]
     public void Seed(int seed)
     {
-        global = new Random(seed);
-        clockSeedCounter = 0;
+        this.seed = seed;
+        BeginStage(0);
+    }
+
+    /// <summary>
+    /// Starts both streams again from the seed and the stage, so what a stage draws (a dungeon floor, say) does not
+    /// depend on how many numbers went before it: the frames a window happened to run, the effects it showed.
+    /// </summary>
+    [MemberNotNull(nameof(global), nameof(seeds))]
+    public void BeginStage(long stage)
+    {
+        this.stage = stage;
+        // stage 0's global stream is the plain seeded generator
+        global = new Random(stage == 0 ? seed : Mix(seed, stage, 0));
+        seeds = new Random(Mix(seed, stage, 1));
+    }
+
+    // splitmix64 over seed, stage and stream, so neighbouring seeds and stages start far apart
+    static int Mix(int seed, long stage, int stream)
+    {
+        ulong z = (ulong)(uint)seed * 0x9E3779B97F4A7C15UL ^ (ulong)stage * 0xBF58476D1CE4E5B9UL ^ (ulong)stream * 0x94D049BB133111EBUL;
+        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
+        z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
+        return (int)((z ^ (z >> 31)) & 0x7FFFFFFF);
     }
 
     /// <summary>A value in [0, 1], both ends included.</summary>
@@ -39,16 +70,8 @@ public sealed class RandomSource
         }
     }
 
-    /// <summary>
-    /// A fresh generator seeded from the clock. Two made in the same clock tick still differ: the seed mixes in a
-    /// running count, so back-to-back draws are not copies of each other.
-    /// </summary>
-    public Random ClockSeeded()
-    {
-        long ticks = ClockTicks();
-        int n = ++clockSeedCounter;
-        return new Random(unchecked((int)(ticks * 2654435761L) ^ (n * 40503)));
-    }
+    /// <summary>A fresh generator for one call, seeded from the run's stream of seeds; back-to-back ones differ.</summary>
+    public Random Fresh() => new(seeds.Next());
 
     /// <summary>A globally unique identifier; drawn from the global generator so seeded runs repeat exactly.</summary>
     public Guid NewGuid()

@@ -16,7 +16,7 @@ public sealed class ResourceTable
         audio.Remove(name);
     }
 
-    public AudioClip LoadAudio(string name)
+    public AudioClip? LoadAudio(string? name)
     {
         if (name == null) return null;
         if (audio.TryGetValue(name, out var clip)) return clip;
@@ -33,10 +33,10 @@ public sealed class ResourceTable
         foreach (var s in all) sprites[s.name] = s;
     }
 
-    public Sprite LoadSprite(string name) =>
+    public Sprite? LoadSprite(string? name) =>
         name != null && sprites.TryGetValue(name, out var s) ? s : null;
 
-    public bool HasSprite(string name) => name != null && sprites.ContainsKey(name);
+    public bool HasSprite(string? name) => name != null && sprites.ContainsKey(name);
 
     public IEnumerable<string> SpriteNames => sprites.Keys;
 }

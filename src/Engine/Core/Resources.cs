@@ -10,13 +10,13 @@ public static class Resources
 
     public static void RegisterAudio(string name, Func<AudioClip> maker) => R.RegisterAudio(name, maker);
 
-    public static AudioClip LoadAudio(string name) => R.LoadAudio(name);
+    public static AudioClip? LoadAudio(string? name) => R.LoadAudio(name);
 
     public static void RegisterSprite(Sprite sprite) => R.RegisterSprite(sprite);
 
     public static void RegisterSprites(IEnumerable<Sprite> all) => R.RegisterSprites(all);
 
-    public static Sprite LoadSprite(string name) => R.LoadSprite(name);
+    public static Sprite? LoadSprite(string? name) => R.LoadSprite(name);
 
     public static bool HasSprite(string name) => R.HasSprite(name);
 

@@ -35,8 +35,8 @@ public sealed class Routine
     internal readonly Behaviour owner;
     internal readonly Routines scheduler;
     /// <summary>The iterator running now, and those it was started from (made only when a routine nests one).</summary>
-    internal IEnumerator top;
-    internal Stack<IEnumerator> outer;
+    internal IEnumerator? top;
+    internal Stack<IEnumerator>? outer;
     /// <summary>Start order, which settles the order of routines due at the same moment.</summary>
     internal readonly long order;
     /// <summary>Changes whenever the routine is scheduled anew, so an older entry of it in a queue is known as stale.</summary>
@@ -48,8 +48,8 @@ public sealed class Routine
     internal double remaining;
     /// <summary>Its owner's object sleeps; kept here so that scheduling a routine looks at the routine alone.</summary>
     internal bool asleep;
-    internal Routine waitsFor;
-    internal List<Routine> waiters;
+    internal Routine? waitsFor;
+    internal List<Routine>? waiters;
     internal int lastFrameRun = -1;
     internal int ownerSlot = -1;
 

@@ -208,7 +208,7 @@ public sealed class Routines
         Enqueue(r);
     }
 
-    RoutineWheel QueueOf(Routine r) => r.wait switch
+    RoutineWheel? QueueOf(Routine r) => r.wait switch
     {
         RoutineWait.GameTime => gameTime,
         RoutineWait.RealTime => realTime,

@@ -8,10 +8,13 @@ namespace Engine;
 /// </summary>
 public sealed class Runtime : IDisposable
 {
-    [ThreadStatic] static Runtime current;
+    [ThreadStatic] static Runtime? current;
 
     /// <summary>The runtime of this thread; behaviours reach the engine through it.</summary>
-    public static Runtime Current => current;
+    public static Runtime Current => current ?? throw new InvalidOperationException("no runtime is running on this thread");
+
+    /// <summary>The runtime of this thread, or null outside a run (for code that also runs without one).</summary>
+    public static Runtime? CurrentOrNull => current;
 
     public readonly Clock time = new();
     public readonly SceneManager scenes;
@@ -29,6 +32,8 @@ public sealed class Runtime : IDisposable
     public readonly RandomSource random = new();
     /// <summary>The run's named templates, each built on first use.</summary>
     public readonly Templates templates;
+    /// <summary>Keeps this run's frames for a replay file; null when the run is not recorded (a replay playing, a test).</summary>
+    public ReplayRecorder? recorder;
     /// <summary>Short messages to the player that the window shows at the top of the screen.</summary>
     public readonly Notices notices;
     readonly CollectionHold collectionHold = new();
@@ -50,7 +55,7 @@ public sealed class Runtime : IDisposable
     readonly List<(SceneObject target, double at)> delayedDestroys = new();
     readonly List<IFrameService> services = new();
     /// <summary>Kept at hand because every move of a transform tells it.</summary>
-    internal RenderRegistry renderRegistry;
+    internal RenderRegistry? renderRegistry;
     readonly Dictionary<Type, object> states = new();
     double fixedAccumulator;
     int objectIds, colliderIds;
@@ -65,7 +70,7 @@ public sealed class Runtime : IDisposable
     /// A run keeping its files in the data folder (by default the platform's per-user folder named for the
     /// product), its log going to the sink (standard output when none is given).
     /// </summary>
-    public Runtime(IAudioDevice audioDevice = null, string dataFolder = null, string productName = null, Action<string> logSink = null)
+    public Runtime(IAudioDevice? audioDevice = null, string? dataFolder = null, string? productName = null, Action<string>? logSink = null)
     {
         current = this;
         if (logSink != null) log.Sink = logSink;
@@ -105,7 +110,7 @@ public sealed class Runtime : IDisposable
         return made;
     }
 
-    public T GetService<T>() where T : class, IFrameService
+    public T? GetService<T>() where T : class, IFrameService
     {
         foreach (var s in services) if (s is T t) return t;
         return null;
@@ -144,7 +149,7 @@ public sealed class Runtime : IDisposable
         }
     }
 
-    void UnregisterComponent(Component c)
+    static void UnregisterComponent(Component c)
     {
         if (c.typeNodes == null) return;
         foreach (var node in c.typeNodes) Unlink(node);
@@ -168,23 +173,23 @@ public sealed class Runtime : IDisposable
         return list.AddLast(o);
     }
 
-    static void Unlink<T>(LinkedListNode<T> node) => node?.List?.Remove(node);
+    static void Unlink<T>(LinkedListNode<T>? node) => node?.List?.Remove(node);
 
-    public SceneObject FindByName(string name)
+    public SceneObject? FindByName(string? name)
     {
         if (name == null || !byName.TryGetValue(name, out var list)) return null;
         foreach (var o in list) if (o.activeInTree) return o;
         return null;
     }
 
-    public SceneObject FindByTag(string tag)
+    public SceneObject? FindByTag(string? tag)
     {
         if (tag == null || !byTag.TryGetValue(tag, out var list)) return null;
         foreach (var o in list) if (o.activeInTree) return o;
         return null;
     }
 
-    public List<SceneObject> FindAllByTag(string tag)
+    public List<SceneObject> FindAllByTag(string? tag)
     {
         var result = new List<SceneObject>();
         if (tag != null && byTag.TryGetValue(tag, out var list))
@@ -192,7 +197,7 @@ public sealed class Runtime : IDisposable
         return result;
     }
 
-    public T FindFirstOfType<T>() where T : class
+    public T? FindFirstOfType<T>() where T : class
     {
         if (!byType.TryGetValue(typeof(T), out var list)) return null;
         foreach (var c in list) if (c.isActiveAndEnabled) return c as T;
@@ -203,7 +208,7 @@ public sealed class Runtime : IDisposable
     {
         var result = new List<T>();
         if (byType.TryGetValue(typeof(T), out var list))
-            foreach (var c in list) if (c.isActiveAndEnabled) result.Add(c as T);
+            foreach (var c in list) if (c.isActiveAndEnabled) result.Add((T)(object)c);
         return result;
     }
 
@@ -461,9 +466,9 @@ public sealed class Runtime : IDisposable
 
     // ---- copying templates ----
 
-    internal SceneObject Copy(SceneObject original, SceneObject parent, Vector3? position, float? rotation)
+    internal SceneObject Copy(SceneObject original, SceneObject? parent, Vector3? position, float? rotation)
     {
-        if (original == null) throw new ArgumentNullException(nameof(original));
+        ArgumentNullException.ThrowIfNull(original);
         SceneObject copy;
         using (DeferActivation())
         {
@@ -551,6 +556,7 @@ public sealed class Runtime : IDisposable
         collectionHold.End();
         physics.Dispose();
         audio.Dispose();
+        recorder?.Dispose();
         if (current == this) current = null;
     }
 }

@@ -35,7 +35,7 @@ public sealed class SceneManager
 
     public int IndexOf(string name) => registry.FindIndex(r => r.name == name);
 
-    public string NameOf(int buildIndex) =>
+    public string? NameOf(int buildIndex) =>
         buildIndex >= 0 && buildIndex < registry.Count ? registry[buildIndex].name : null;
 
     public bool IsLoadPending => pending != null;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Engine;
@@ -15,7 +16,7 @@ public sealed class SceneObject
     internal Scene scene;
     internal readonly List<Component> components = new();
     readonly List<SceneObject> children = new();
-    SceneObject parent;
+    SceneObject? parent;
     string objectName;
     string objectTag = "Untagged";
     int objectLayer;
@@ -27,17 +28,17 @@ public sealed class SceneObject
     internal bool destroyed;
     internal bool destroyQueued;
     internal bool inDeferredList;
-    internal LinkedListNode<SceneObject> rootNode, nameNode, tagNode;
+    internal LinkedListNode<SceneObject>? rootNode, nameNode, tagNode;
 
     /// <summary>Makes an object at the root of the active scene.</summary>
     public SceneObject(string name) : this(name, null) { }
 
     /// <summary>Makes an object under a parent (or at the root of the active scene when the parent is null).</summary>
-    public SceneObject(string name, SceneObject parent)
+    public SceneObject(string name, SceneObject? parent)
     {
         transform = new Transform(this);
         objectName = name ?? "";
-        runtime = Runtime.Current ?? throw new InvalidOperationException("no runtime is running");
+        runtime = Runtime.Current;
         id = runtime.NextObjectId();
         scene = parent?.scene ?? runtime.scenes.ActiveScene;
         runtime.Register(this);
@@ -82,7 +83,7 @@ public sealed class SceneObject
     public bool IsTemplate => isTemplate;
     public bool IsDestroyed => destroyed;
     public Scene Scene => scene;
-    public SceneObject Parent => parent;
+    public SceneObject? Parent => parent;
     public IReadOnlyList<SceneObject> Children => children;
     public IReadOnlyList<Component> Components => components;
 
@@ -122,10 +123,10 @@ public sealed class SceneObject
     internal bool ComputeActiveInTree() =>
         !destroyed && activeSelf && !isTemplate && (parent == null ? true : parent.activeInTree);
 
-    public void SetParent(SceneObject newParent, bool keepWorldPosition = true)
+    public void SetParent(SceneObject? newParent, bool keepWorldPosition = true)
     {
         if (newParent == parent || destroyed) return;
-        for (var p = newParent; p != null; p = p.parent)
+        for (SceneObject? p = newParent; p != null; p = p.parent)
             if (p == this) throw new InvalidOperationException($"{name} cannot be its own ancestor");
         var world = transform.position;
         var worldAngle = transform.rotation;
@@ -166,7 +167,7 @@ public sealed class SceneObject
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
-    public Component AddComponent(Type type) => AddComponent((Component)Activator.CreateInstance(type));
+    public Component AddComponent(Type type) => AddComponent((Component)Activator.CreateInstance(type)!);
 
     internal Component AddComponent(Component c)
     {
@@ -178,14 +179,14 @@ public sealed class SceneObject
         return c;
     }
 
-    public T GetComponent<T>() where T : class
+    public T? GetComponent<T>() where T : class
     {
         foreach (var c in components)
             if (c is T t && !IsGone(c)) return t;
         return null;
     }
 
-    public bool TryGetComponent<T>(out T found) where T : class => (found = GetComponent<T>()) != null;
+    public bool TryGetComponent<T>([NotNullWhen(true)] out T? found) where T : class => (found = GetComponent<T>()) != null;
 
     public List<T> GetComponents<T>() where T : class
     {
@@ -195,7 +196,7 @@ public sealed class SceneObject
         return list;
     }
 
-    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !activeInTree) return null;
         var own = GetComponent<T>();
@@ -215,6 +216,13 @@ public sealed class SceneObject
         return list;
     }
 
+    /// <summary>Fills the list (cleared first) with the components, so a caller that asks every frame allocates nothing.</summary>
+    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        into.Clear();
+        CollectInChildren(into, includeInactive);
+    }
+
     void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !activeInTree) return;
@@ -223,9 +231,9 @@ public sealed class SceneObject
         foreach (var child in children) child.CollectInChildren(list, includeInactive);
     }
 
-    public T GetComponentInParent<T>() where T : class
+    public T? GetComponentInParent<T>() where T : class
     {
-        for (var o = this; o != null; o = o.parent)
+        for (SceneObject? o = this; o != null; o = o.parent)
         {
             var found = o.GetComponent<T>();
             if (found != null) return found;
@@ -236,7 +244,7 @@ public sealed class SceneObject
     static bool IsGone(Component c) => c is Behaviour b && b.destroyed;
 
     /// <summary>The first descendant with the name, searched breadth-first.</summary>
-    public SceneObject FindChild(string childName)
+    public SceneObject? FindChild(string childName)
     {
         var queue = new Queue<SceneObject>(children);
         while (queue.Count > 0)
@@ -258,13 +266,13 @@ public sealed class SceneObject
 
     // ---- finding, creating and destroying ----
 
-    public static SceneObject Find(string name) => Runtime.Current.FindByName(name);
+    public static SceneObject? Find(string? name) => Runtime.Current.FindByName(name);
 
-    public static SceneObject FindWithTag(string tag) => Runtime.Current.FindByTag(tag);
+    public static SceneObject? FindWithTag(string? tag) => Runtime.Current.FindByTag(tag);
 
-    public static List<SceneObject> FindAllWithTag(string tag) => Runtime.Current.FindAllByTag(tag);
+    public static List<SceneObject> FindAllWithTag(string? tag) => Runtime.Current.FindAllByTag(tag);
 
-    public static T FindFirstOfType<T>() where T : class => Runtime.Current.FindFirstOfType<T>();
+    public static T? FindFirstOfType<T>() where T : class => Runtime.Current.FindFirstOfType<T>();
 
     public static List<T> FindAllOfType<T>() where T : class => Runtime.Current.FindAllOfType<T>();
 

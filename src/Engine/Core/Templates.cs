@@ -9,15 +9,15 @@ public sealed class Templates
 {
     sealed class Entry
     {
-        public Func<SceneObject, SceneObject> build;
+        public required Func<SceneObject?, SceneObject> build;
         public bool keptForRun;
-        public SceneObject built;
+        public SceneObject? built;
     }
 
     readonly Runtime runtime;
     readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     readonly List<string> names = new();
-    SceneObject root;
+    SceneObject? root;
 
     internal Templates(Runtime runtime) => this.runtime = runtime;
 
@@ -25,7 +25,7 @@ public sealed class Templates
     /// Registers how the named template is built. A template kept for the run is given the parent to build under;
     /// one that belongs to a scene is given null and makes its own template object in the active scene.
     /// </summary>
-    public void Register(string name, Func<SceneObject, SceneObject> build, bool keptForRun = true)
+    public void Register(string name, Func<SceneObject?, SceneObject> build, bool keptForRun = true)
     {
         if (!entries.ContainsKey(name)) names.Add(name);
         entries[name] = new Entry { build = build, keptForRun = keptForRun };
@@ -34,10 +34,10 @@ public sealed class Templates
     /// <summary>The names registered, in registration order.</summary>
     public IEnumerable<string> Names => names;
 
-    public bool Has(string name) => name != null && entries.ContainsKey(name);
+    public bool Has(string? name) => name != null && entries.ContainsKey(name);
 
     /// <summary>The named template, built now if this run has none yet; null (and a log line) for an unknown name.</summary>
-    public SceneObject Get(string name)
+    public SceneObject? Get(string? name)
     {
         if (name == null || !entries.TryGetValue(name, out var entry))
         {

@@ -21,7 +21,7 @@ public sealed class Transform
 
     internal Transform(SceneObject owner) { sceneObject = owner; }
 
-    public Transform parent => sceneObject.Parent?.transform;
+    public Transform? parent => sceneObject.Parent?.transform;
 
     public Vector3 localPosition
     {
@@ -131,9 +131,9 @@ public sealed class Transform
 
     public Transform GetChild(int i) => sceneObject.Children[i].transform;
 
-    public void SetParent(Transform newParent, bool keepWorldPosition = true) =>
+    public void SetParent(Transform? newParent, bool keepWorldPosition = true) =>
         sceneObject.SetParent(newParent?.sceneObject, keepWorldPosition);
 
     /// <summary>The first descendant with the name, searched breadth-first; null if none.</summary>
-    public Transform Find(string name) => sceneObject.FindChild(name)?.transform;
+    public Transform? Find(string name) => sceneObject.FindChild(name)?.transform;
 }

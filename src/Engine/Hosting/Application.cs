@@ -28,6 +28,15 @@ public static class Application
         A.QuitRequested = true;
     }
 
+    /// <summary>Copies text for the player to paste elsewhere (a run's seed, say).</summary>
+    public static void CopyText(string text)
+    {
+        A.copiedText = text;
+        A.systemClipboard?.Invoke(text);
+    }
+
+    public static string copiedText => A.copiedText;
+
     public static string DefaultDataPath() => A.DefaultDataPath();
 
     /// <summary>A path under the working directory, for files the game names relative to it.</summary>

@@ -3,9 +3,9 @@ namespace Engine;
 /// <summary>One run's application settings: its data folders, target frame rate and whether it was asked to quit.</summary>
 public sealed class ApplicationState
 {
-    string dataPath;
+    string? dataPath;
 
-    public ApplicationState(string productName, string dataFolder)
+    public ApplicationState(string? productName, string? dataFolder)
     {
         if (productName != null) this.productName = productName;
         dataPath = dataFolder;
@@ -26,6 +26,12 @@ public sealed class ApplicationState
     public bool quitOnBackKey { get; set; }
 
     public bool QuitRequested { get; internal set; }
+
+    /// <summary>The text last copied; the window host also hands it to the system's clipboard.</summary>
+    public string copiedText { get; internal set; } = "";
+
+    /// <summary>Puts text on the system's clipboard; the window host sets it, headless there is none.</summary>
+    public Action<string>? systemClipboard;
 
     public string DefaultDataPath()
     {

@@ -6,7 +6,7 @@ public sealed class HeadlessDrawing
     public readonly NullCanvas canvas = new();
     readonly IDrawPass[] passes;
 
-    public HeadlessDrawing(IEnumerable<IDrawPass> drawPasses = null) =>
+    public HeadlessDrawing(IEnumerable<IDrawPass>? drawPasses = null) =>
         passes = (drawPasses ?? GameDefinition.StandardDrawPasses()).ToArray();
 
     /// <summary>Draws the runtime's current state at the window size its input reports.</summary>

@@ -9,20 +9,18 @@ public sealed class HeadlessHost : Host
     readonly float frameTime;
     public readonly HeadlessDrawing drawing;
 
-    public HeadlessHost(Runtime runtime, float frameRate = 144f, IEnumerable<IDrawPass> drawPasses = null)
+    public HeadlessHost(Runtime runtime, float frameRate = 144f, IEnumerable<IDrawPass>? drawPasses = null)
     {
         Runtime = runtime;
         frameTime = 1f / frameRate;
         drawing = new HeadlessDrawing(drawPasses);
         runtime.RethrowErrors = true;
-        // the clock that seeds fresh generators is virtual too, so seeded runs repeat exactly
-        runtime.random.ClockTicks = () => (long)(runtime.time.unscaledTime * 1000.0);
     }
 
     public override void RunFrame()
     {
         BeforeFrame?.Invoke(Runtime.input);
-        Runtime.Frame(frameTime);
+        RunRuntimeFrame(frameTime, paced: false);
         drawing.Draw(Runtime);
     }
 

@@ -13,8 +13,8 @@ public sealed class ActionInput
     readonly InputState input;
     readonly List<(object owner, string[] actions)> claims = new(), frameClaims = new();
     // who has each key and button this frame, through a claimed action; null for everyone
-    readonly object[] keyOwner = new object[Enum.GetValues<Key>().Length];
-    readonly object[] padOwner = new object[Enum.GetValues<PadButton>().Length];
+    readonly object?[] keyOwner = new object?[Enum.GetValues<Key>().Length];
+    readonly object?[] padOwner = new object?[Enum.GetValues<PadButton>().Length];
     ActionMap map = new(), defaults = new();
 
     internal ActionInput(InputState input) { this.input = input; }
@@ -33,7 +33,7 @@ public sealed class ActionInput
     public ActionMap Defaults => defaults;
 
     /// <summary>Declares the actions and their default bindings, and uses a kept map's bindings over them.</summary>
-    public void Use(ActionMap declared, ActionMap kept = null)
+    public void Use(ActionMap declared, ActionMap? kept = null)
     {
         defaults = declared.Copy();
         map = ActionMap.Restore(defaults, kept);
@@ -51,22 +51,22 @@ public sealed class ActionInput
     public void Unclaim(object owner) => claims.RemoveAll(c => c.owner == owner);
 
     /// <summary>Who has the action this frame: the newest claim of it, or null when nobody claims it.</summary>
-    public object OwnerOf(string action)
+    public object? OwnerOf(string action)
     {
         for (int i = frameClaims.Count - 1; i >= 0; i--)
             if (Array.IndexOf(frameClaims[i].actions, action) >= 0) return frameClaims[i].owner;
         return null;
     }
 
-    public bool Held(string action, object consumer = null) => Read(action, consumer, 0);
-    public bool Pressed(string action, object consumer = null) => Read(action, consumer, 1);
-    public bool Released(string action, object consumer = null) => Read(action, consumer, 2);
+    public bool Held(string action, object? consumer = null) => Read(action, consumer, 0);
+    public bool Pressed(string action, object? consumer = null) => Read(action, consumer, 1);
+    public bool Released(string action, object? consumer = null) => Read(action, consumer, 2);
 
     /// <summary>
     /// The movement: each axis in −1..1 on its own, so a full diagonal is (1, 1). The direction actions when any is
     /// held, else the gamepad's stick; an axis whose directions another consumer has stays at 0.
     /// </summary>
-    public Vector2 Move(object consumer = null)
+    public Vector2 Move(object? consumer = null)
     {
         float Axis(string plus, string minus) => (Held(plus, consumer) ? 1 : 0) - (Held(minus, consumer) ? 1 : 0);
         var digital = new Vector2(Axis(ActionNames.MoveRight, ActionNames.MoveLeft), Axis(ActionNames.MoveUp, ActionNames.MoveDown));
@@ -79,13 +79,13 @@ public sealed class ActionInput
 
     static float Clamp(float v) => float.IsFinite(v) ? Math.Clamp(v, -1f, 1f) : 0f;
 
-    bool Mine(string action, object consumer)
+    bool Mine(string action, object? consumer)
     {
         var owner = OwnerOf(action);
         return owner == null || owner == consumer;
     }
 
-    bool Read(string action, object consumer, int what)
+    bool Read(string action, object? consumer, int what)
     {
         if (!Mine(action, consumer) || map.Find(action) is not { } a) return false;
         foreach (var k in a.Keys)
@@ -105,7 +105,7 @@ public sealed class ActionInput
     static bool Valid(Key k, int count) => (uint)k < (uint)count;
     static bool Valid(PadButton b, int count) => (uint)b < (uint)count;
 
-    static bool Free(object owner, object consumer) => owner == null || owner == consumer;
+    static bool Free(object? owner, object? consumer) => owner == null || owner == consumer;
 
     /// <summary>Fixes this frame's claims, so a menu closing halfway through a frame does not hand its key on.</summary>
     internal void BeginFrame()

@@ -13,7 +13,7 @@ public sealed class ActionMap
 
     public ActionMap(params InputAction[] actions) { Actions = new List<InputAction>(actions); }
 
-    public InputAction Find(string name)
+    public InputAction? Find(string name)
     {
         foreach (var a in Actions)
             if (a.Name == name) return a;
@@ -80,13 +80,13 @@ public sealed class ActionMap
     /// buttons that are not ones, and actions the game no longer has, are dropped. A kept map that is missing or
     /// unreadable gives the defaults.
     /// </summary>
-    public static ActionMap Restore(ActionMap defaults, ActionMap kept)
+    public static ActionMap Restore(ActionMap defaults, ActionMap? kept)
     {
         var map = defaults.Copy();
         if (kept?.Actions == null) return map;
         foreach (var action in map.Actions)
         {
-            InputAction saved = null;
+            InputAction? saved = null;
             foreach (var k in kept.Actions)
                 if (k != null && k.Name == action.Name) saved = k;
             if (saved == null) continue;

@@ -8,6 +8,8 @@ public static class ActionNames
 {
     public const string MoveUp = "move up", MoveDown = "move down", MoveLeft = "move left", MoveRight = "move right";
     public const string Confirm = "confirm";
+    /// <summary>Switches the window between full screen and a window; the window host reads it.</summary>
+    public const string FullScreen = "full screen";
     /// <summary>The context of actions only a menu reads.</summary>
     public const string MenuContext = "menu";
 

@@ -9,6 +9,8 @@ namespace Engine;
 sealed class ButtonEdges
 {
     readonly bool[] physical, scripted, held, pressed, released, stepPressed, stepReleased;
+    // what a frame reads, in the order a replay keeps it
+    readonly bool[][] rows;
 
     public ButtonEdges(int count)
     {
@@ -19,6 +21,7 @@ sealed class ButtonEdges
         released = new bool[count];
         stepPressed = new bool[count];
         stepReleased = new bool[count];
+        rows = new[] { held, pressed, released, stepPressed, stepReleased };
     }
 
     public bool Held(int i) => held[i];
@@ -42,6 +45,30 @@ sealed class ButtonEdges
         // let go, or a queued press that was over before the frame read it
         else if (!now && (held[i] || (pressed[i] && !released[i]))) released[i] = stepReleased[i] = true;
         held[i] = now;
+    }
+
+    /// <summary>Bits a frame's state takes: held, pressed, released and the step's pressed and released, of each button.</summary>
+    public int BitCount => held.Length * 5;
+
+    public void CopyTo(bool[] bits, int at)
+    {
+        foreach (var row in rows)
+        {
+            Array.Copy(row, 0, bits, at, row.Length);
+            at += row.Length;
+        }
+    }
+
+    /// <summary>Takes a recorded state whole: what is held counts as the device's, nothing as a script's.</summary>
+    public void RestoreFrom(bool[] bits, int at)
+    {
+        foreach (var row in rows)
+        {
+            Array.Copy(bits, at, row, 0, row.Length);
+            at += row.Length;
+        }
+        Array.Copy(held, physical, held.Length);
+        Array.Clear(scripted);
     }
 
     public void EndFrame()

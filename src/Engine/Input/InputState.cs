@@ -56,6 +56,21 @@ public sealed class InputState
         PointerHeld = down;
     }
 
+    /// <summary>Bits the buttons' state takes in a replay: the keys', then the gamepad's.</summary>
+    internal int ButtonBits => keys.BitCount + pad.BitCount;
+
+    internal void CopyButtons(bool[] bits)
+    {
+        keys.CopyTo(bits, 0);
+        pad.CopyTo(bits, keys.BitCount);
+    }
+
+    internal void RestoreButtons(bool[] bits)
+    {
+        keys.RestoreFrom(bits, 0);
+        pad.RestoreFrom(bits, keys.BitCount);
+    }
+
     internal void BeginStep() => inStep = true;
 
     internal void EndStep()

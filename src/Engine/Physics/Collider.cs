@@ -21,9 +21,9 @@ public abstract class Collider : Behaviour, ILayerListener
     // While the collider is off, what its last build made, put back as it was when it comes on again unchanged (a
     // pooled trail piece or arrow) instead of made anew: its shapes, and its own static body when it had one.
     [NonSerialized] readonly List<Fixture> spare = new();
-    [NonSerialized] Body spareBody;
-    [NonSerialized] internal Body body;
-    [NonSerialized] internal RigidBody attached;
+    [NonSerialized] Body? spareBody;
+    [NonSerialized] internal Body? body;
+    [NonSerialized] internal RigidBody? attached;
     [NonSerialized] internal bool ownsBody;
     [NonSerialized] internal int generation;
     [NonSerialized] internal int liveSlot = -1;
@@ -79,7 +79,7 @@ public abstract class Collider : Behaviour, ILayerListener
     }
 
     /// <summary>The body the collider moves with, or null when it is static on its own.</summary>
-    public RigidBody attachedRigidbody => body != null ? attached : GetComponentInParent<RigidBody>();
+    public RigidBody? attachedRigidbody => body != null ? attached : GetComponentInParent<RigidBody>();
 
     /// <summary>The world box around the shapes as of the last physics step; a point at the object when off.</summary>
     public Bounds2D bounds
@@ -133,7 +133,7 @@ public abstract class Collider : Behaviour, ILayerListener
         if (body != null) return;
         var rb = GetComponentInParent<RigidBody>();
         var b = rb?.EnsureBody();
-        if (b != null)
+        if (rb != null && b != null)
         {
             attached = rb;
             ownsBody = false;
@@ -144,7 +144,7 @@ public abstract class Collider : Behaviour, ILayerListener
         {
             attached = null;
             ownsBody = true;
-            b = spareBody != null ? World.PlaceStatic(spareBody, transform) : World.CreateStaticBody(transform);
+            b = spareBody != null ? PhysicsWorld.PlaceStatic(spareBody, transform) : World.CreateStaticBody(transform);
             spareBody = null;
         }
         body = b;
@@ -158,8 +158,8 @@ public abstract class Collider : Behaviour, ILayerListener
         foreach (var f in fixtures) body.Remove(f);
         spare.AddRange(fixtures);
         fixtures.Clear();
-        if (ownsBody) spareBody = World.SetAside(body);
-        else
+        if (ownsBody) spareBody = PhysicsWorld.SetAside(body);
+        else if (attached != null)
         {
             attached.colliders.Remove(this);
             attached.FixturesChanged();
@@ -206,7 +206,7 @@ public abstract class Collider : Behaviour, ILayerListener
             Reattach();
             return;
         }
-        if (ownsBody)
+        if (ownsBody && body != null)
         {
             var s = transform.lossyScale;
             if (PhysicsWorld.TryPose(transform, out var at, out float angle)) body.SetTransform(at, angle);
@@ -225,6 +225,7 @@ public abstract class Collider : Behaviour, ILayerListener
         if (f.CollidesWith != with) f.CollidesWith = with;
     }
 
+    /// <summary>Only while the collider has its body.</summary>
     void Build()
     {
         // the spare shapes lie in the body's space as the object sat then, so they fit while it sits so still
@@ -233,20 +234,20 @@ public abstract class Collider : Behaviour, ILayerListener
         {
             spare.Clear();
             var shapes = World.shapes;
-            shapes.Begin(this, body);
+            shapes.Begin(this, body!);
             AddShapes(shapes);
             shapes.End();
             Placement(out placedAt, out placedAngle, out placedScale);
         }
         attached?.FixturesChanged();
-        World.Wake(body);
+        World.Wake(body!);
     }
 
     void PutBackSpare()
     {
         foreach (var f in spare)
         {
-            body.Add(f);
+            body!.Add(f);
             f.Friction = frictionValue;
             f.Restitution = bouncinessValue;
             SetFilter(f);
@@ -257,7 +258,7 @@ public abstract class Collider : Behaviour, ILayerListener
 
     void ClearFixtures()
     {
-        foreach (var f in fixtures) body.Remove(f);
+        foreach (var f in fixtures) body!.Remove(f);
         fixtures.Clear();
     }
 
@@ -280,7 +281,7 @@ public abstract class Collider : Behaviour, ILayerListener
             angle = 0;
             return;
         }
-        var bt = attached.transform;
+        var bt = attached!.transform;
         at = t.position2D - bt.position2D;
         angle = t.rotation - bt.rotation;
         float a = -bt.rotation * AetherConvert.DegToRad;

@@ -8,18 +8,18 @@ namespace Engine;
 /// </summary>
 public sealed class Collision
 {
-    /// <summary>The other collider.</summary>
-    public Collider collider { get; internal set; }
-    /// <summary>This side's collider.</summary>
-    public Collider otherCollider { get; internal set; }
+    /// <summary>The other collider (set on every collision handed out).</summary>
+    public Collider collider { get; internal set; } = null!;
+    /// <summary>This side's collider (set on every collision handed out).</summary>
+    public Collider otherCollider { get; internal set; } = null!;
     /// <summary>The other collider's body, or null when it is static.</summary>
-    public RigidBody rigidbody { get; internal set; }
+    public RigidBody? rigidbody { get; internal set; }
     /// <summary>The other velocity minus this one's, taken before the step in which they met (on enter) or after it.</summary>
     public Vector2 relativeVelocity { get; internal set; }
     public Vector2 contactPoint { get; internal set; }
     /// <summary>Points from the other collider towards this one: the way this side is pushed.</summary>
     public Vector2 normal { get; internal set; }
 
-    public SceneObject sceneObject => collider?.sceneObject;
-    public Transform transform => collider?.sceneObject?.transform;
+    public SceneObject? sceneObject => collider?.sceneObject;
+    public Transform? transform => collider?.sceneObject?.transform;
 }

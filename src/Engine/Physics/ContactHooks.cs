@@ -32,7 +32,8 @@ internal static class ContactHooks
         return mask;
     }
 
-    public static void Call(Behaviour b, int hook, Collider other, Collision collision)
+    /// <summary>The collision is there for solid contacts and null for triggers.</summary>
+    public static void Call(Behaviour b, int hook, Collider other, Collision? collision)
     {
         try
         {
@@ -41,9 +42,9 @@ internal static class ContactHooks
                 case TriggerEnter: b.OnTriggerEnter(other); break;
                 case TriggerStay: b.OnTriggerStay(other); break;
                 case TriggerExit: b.OnTriggerExit(other); break;
-                case CollisionEnter: b.OnCollisionEnter(collision); break;
-                case CollisionStay: b.OnCollisionStay(collision); break;
-                case CollisionExit: b.OnCollisionExit(collision); break;
+                case CollisionEnter: b.OnCollisionEnter(collision!); break;
+                case CollisionStay: b.OnCollisionStay(collision!); break;
+                case CollisionExit: b.OnCollisionExit(collision!); break;
             }
         }
         catch (Exception e) when (b.owner?.runtime?.RethrowErrors != true)

@@ -24,7 +24,7 @@ internal readonly struct ContactPair : IEquatable<ContactPair>
     public bool Equals(ContactPair o) =>
         ReferenceEquals(a, o.a) && ReferenceEquals(b, o.b) && genA == o.genA && genB == o.genB;
 
-    public override bool Equals(object obj) => obj is ContactPair o && Equals(o);
+    public override bool Equals(object? obj) => obj is ContactPair o && Equals(o);
 
     public override int GetHashCode() => (a.colliderId * 486187739) ^ b.colliderId ^ (genA << 20) ^ (genB << 8);
 }

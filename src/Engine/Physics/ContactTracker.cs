@@ -19,7 +19,7 @@ internal sealed class ContactTracker
     {
         public Contact contact;
         public bool trigger;
-        public RigidBody bodyA, bodyB;
+        public RigidBody? bodyA, bodyB;
     }
 
     struct Message
@@ -79,7 +79,7 @@ internal sealed class ContactTracker
         messages.Clear();
     }
 
-    Message Note(ContactPair pair, PairState state, int kind)
+    static Message Note(ContactPair pair, PairState state, int kind)
     {
         var m = new Message { pair = pair, state = state, kind = kind };
         if (state.trigger) return m;
@@ -103,13 +103,13 @@ internal sealed class ContactTracker
                 : count == 1 ? points[0].ToNumerics() : Vector2.Zero;
     }
 
-    static Vector2 VelocityOf(RigidBody rb, bool atStepStart)
+    static Vector2 VelocityOf(RigidBody? rb, bool atStepStart)
     {
         if (rb?.body == null || rb.moverSlot < 0) return Vector2.Zero;
         return atStepStart ? rb.stepStartVelocity : rb.body.LinearVelocity.ToNumerics();
     }
 
-    static bool Listens(Collider c, RigidBody rb, int hook)
+    static bool Listens(Collider c, RigidBody? rb, int hook)
     {
         if (ObjectListens(c.owner, hook)) return true;
         return rb != null && rb.owner != c.owner && ObjectListens(rb.owner, hook);
@@ -149,7 +149,7 @@ internal sealed class ContactTracker
         if (selfBody != null && selfBody.owner != self.owner) Gather(selfBody.owner, hook);
         if (receivers.Count == 0) return;
 
-        Collision collision = null;
+        Collision? collision = null;
         if (!m.state.trigger)
             collision = new Collision
             {

@@ -10,14 +10,14 @@ namespace Engine;
 /// </summary>
 public sealed class DistanceJoint : Behaviour
 {
-    RigidBody connected;
+    RigidBody? connected;
     float distanceValue = 1f;
     bool ropeOnly, collide;
     Vector2 anchorValue, connectedAnchorValue;
 
-    [NonSerialized] Joint joint;
+    [NonSerialized] Joint? joint;
 
-    public RigidBody connectedBody
+    public RigidBody? connectedBody
     {
         get => connected;
         set { connected = value; Remake(); }

@@ -36,13 +36,23 @@ public static class Physics
     }
 
     /// <summary>A collider overlapping the circle, or null.</summary>
-    public static Collider OverlapCircle(Vector2 centre, float radius, int layerMask = ~0)
+    public static Collider? OverlapCircle(Vector2 centre, float radius, int layerMask = ~0)
     {
         var q = Queries;
         if (q == null || !Circle(centre, radius)) return null;
         var list = new List<Collider>(1);
         q.OverlapCircle(centre, radius, layerMask, queriesHitTriggers, list, true);
         return list.Count > 0 ? list[0] : null;
+    }
+
+    /// <summary>Fills the list (cleared first) with every collider overlapping the circle, so a caller asking every frame allocates nothing; says how many.</summary>
+    public static int OverlapCircle(Vector2 centre, float radius, List<Collider> into, int layerMask = ~0)
+    {
+        into.Clear();
+        var q = Queries;
+        if (q != null && Circle(centre, radius))
+            q.OverlapCircle(centre, radius, layerMask, queriesHitTriggers, into, false);
+        return into.Count;
     }
 
     /// <summary>Every collider overlapping the circle, each once.</summary>
@@ -55,11 +65,11 @@ public static class Physics
         return list;
     }
 
-    static WorldQueries Queries
+    static WorldQueries? Queries
     {
         get
         {
-            var world = Runtime.Current?.physics;
+            var world = Runtime.CurrentOrNull?.physics;
             world?.ApplyMovedTransforms();
             return world?.queries;
         }

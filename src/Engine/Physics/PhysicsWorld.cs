@@ -27,7 +27,7 @@ public sealed class PhysicsWorld : IDisposable
     int layerVersion;
     /// <summary>Whether rays and overlaps see trigger colliders.</summary>
     public bool queriesHitTriggers = true;
-    Body ground;
+    Body? ground;
 
     internal PhysicsWorld(Runtime runtime)
     {
@@ -135,7 +135,8 @@ public sealed class PhysicsWorld : IDisposable
         if (!TryPose(rb.transform, out var at, out float angle)) return;
         // a place set by code after a move-to-position request replaces that request
         if (rb.hasMoveTarget && rb.moveRequestedAt < rb.transform.movedAt) rb.hasMoveTarget = false;
-        rb.body.SetTransform(at, angle);
+        // only bodies that are in the world are teleported
+        rb.body!.SetTransform(at, angle);
         Wake(rb.body);
     }
 
@@ -144,7 +145,7 @@ public sealed class PhysicsWorld : IDisposable
         for (int i = 0; i < movers.Count; i++)
         {
             var rb = movers[i];
-            var b = rb.body;
+            var b = rb.body!; // a mover always has its body
             if (rb.hasMoveTarget)
             {
                 rb.hasMoveTarget = false;
@@ -211,7 +212,7 @@ public sealed class PhysicsWorld : IDisposable
         for (int i = 0; i < movers.Count; i++)
         {
             var rb = movers[i];
-            var b = rb.body;
+            var b = rb.body!; // a mover always has its body
             if (rb.movingThisStep)
             {
                 rb.movingThisStep = false;
@@ -259,14 +260,14 @@ public sealed class PhysicsWorld : IDisposable
     internal void DestroyBody(Body b) => world.Remove(b);
 
     /// <summary>Takes a static body with no shapes out of play, to come back with <see cref="PlaceStatic"/>.</summary>
-    internal Body SetAside(Body b)
+    internal static Body SetAside(Body b)
     {
         b.Enabled = false;
         return b;
     }
 
     /// <summary>Brings a static body set aside back into play where the transform is.</summary>
-    internal Body PlaceStatic(Body b, Transform t)
+    internal static Body PlaceStatic(Body b, Transform t)
     {
         if (TryPose(t, out var at, out float angle)) b.SetTransform(at, angle);
         b.Enabled = true;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
@@ -22,7 +23,7 @@ public sealed class RigidBody : Behaviour
     Vector2 velocityValue;
     float spinValue;
 
-    [NonSerialized] internal Body body;
+    [NonSerialized] internal Body? body;
     [NonSerialized] internal readonly List<Collider> colliders = new();
     [NonSerialized] internal int moverSlot = -1;
     [NonSerialized] internal Vector2 stepStartVelocity;
@@ -146,6 +147,7 @@ public sealed class RigidBody : Behaviour
         InStep && !freeze ? body.Rotation * AetherConvert.RadToDeg : transform.rotation;
 
     // The body is simulated and the object has not been moved by code since the last step.
+    [MemberNotNullWhen(true, nameof(body))]
     bool InStep => body != null && body.Enabled && !transform.queuedAsMoved;
 
     /// <summary>
@@ -214,7 +216,7 @@ public sealed class RigidBody : Behaviour
     PhysicsWorld World => owner.runtime.physics;
 
     /// <summary>The body, made (switched off) on first need: colliders may join before the RigidBody wakes.</summary>
-    internal Body EnsureBody()
+    internal Body? EnsureBody()
     {
         if (body != null) return body;
         if (owner == null || owner.isTemplate || destroyed) return null;
@@ -270,9 +272,10 @@ public sealed class RigidBody : Behaviour
         if (!freeze && shapeMass > 0) body.Inertia = inertia * massValue / shapeMass;
     }
 
+    /// <summary>For a body in the world: its place goes back to the object.</summary>
     internal void WriteBack()
     {
-        var p = body.Position;
+        var p = body!.Position;
         float angle = freeze ? transform.rotation : body.Rotation * AetherConvert.RadToDeg;
         transform.SetPositionFromPhysics(new Vector2(p.X, p.Y), angle);
     }

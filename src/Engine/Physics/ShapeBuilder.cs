@@ -14,8 +14,8 @@ internal sealed class ShapeBuilder
     // Anything thinner than this would make a degenerate shape for the solver.
     const float Thinnest = 0.01f;
 
-    Collider target;
-    Body body;
+    Collider? target;
+    Body? body;
     Vector2 origin, scale;
     float cos, sin;
     bool valid;
@@ -31,7 +31,7 @@ internal sealed class ShapeBuilder
         origin = Vector2.Zero;
         if (!c.ownsBody)
         {
-            var bt = c.attached.transform;
+            var bt = c.attached!.transform;
             float ba = bt.rotation * AetherConvert.DegToRad;
             var d = t.position2D - bt.position2D;
             origin = Rotate(d, MathF.Cos(-ba), MathF.Sin(-ba));
@@ -59,7 +59,7 @@ internal sealed class ShapeBuilder
         if (!float.IsFinite(h.X) || !float.IsFinite(h.Y) ||
             MathF.Abs(size.X * scale.X) < Thinnest || MathF.Abs(size.Y * scale.Y) < Thinnest)
         {
-            Log.Line($"{target.GetType().Name} on {target.name}: box {size} is too thin and collides as nothing");
+            Log.Line($"{target!.GetType().Name} on {target.name}: box {size} is too thin and collides as nothing");
             return;
         }
         var v = new Vertices(4)
@@ -79,7 +79,7 @@ internal sealed class ShapeBuilder
         float r = radius * RoundScale;
         if (!float.IsFinite(r) || r < Thinnest / 2 || !AetherConvert.IsFinite(center))
         {
-            Log.Line($"{target.GetType().Name} on {target.name}: radius {radius} is too small and collides as nothing");
+            Log.Line($"{target!.GetType().Name} on {target.name}: radius {radius} is too small and collides as nothing");
             return;
         }
         Add(new CircleShape(r, 1f) { Position = Map(center) });
@@ -100,7 +100,7 @@ internal sealed class ShapeBuilder
             }
         if (v.Count < 2)
         {
-            Log.Line($"{target.GetType().Name} on {target.name}: a line needs two points apart and collides as nothing");
+            Log.Line($"{target!.GetType().Name} on {target.name}: a line needs two points apart and collides as nothing");
             return;
         }
         Add(v.Count == 2 ? new EdgeShape(v[0], v[1]) : new ChainShape(v, false));
@@ -113,13 +113,14 @@ internal sealed class ShapeBuilder
 
     void Add(Shape shape)
     {
-        var f = body.CreateFixture(shape);
+        var f = body!.CreateFixture(shape);
+        var collider = target!;
         // a trigger is solid to the library, which then finds its overlaps without allocating; its contacts are
         // switched off before each solve (PhysicsWorld.PassThroughTriggers)
-        f.Tag = target;
-        f.Friction = target.friction;
-        f.Restitution = target.bounciness;
-        target.SetFilter(f);
-        target.fixtures.Add(f);
+        f.Tag = collider;
+        f.Friction = collider.friction;
+        f.Restitution = collider.bounciness;
+        collider.SetFilter(f);
+        collider.fixtures.Add(f);
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
@@ -19,9 +20,9 @@ internal sealed class WorldQueries
     bool hitTriggers;
     float length;
     RaycastHit best;
-    List<RaycastHit> hits;
+    List<RaycastHit>? hits;
     ATransform probeAt;
-    List<Collider> found;
+    List<Collider>? found;
     bool firstOnly;
 
     public WorldQueries(World world)
@@ -71,7 +72,7 @@ internal sealed class WorldQueries
         length = distance;
     }
 
-    bool Accept(Fixture f, out Collider c)
+    bool Accept(Fixture f, [NotNullWhen(true)] out Collider? c)
     {
         c = f.Tag as Collider;
         return c != null && ((1 << c.owner.layer) & mask) != 0 && (hitTriggers || !c.isTrigger);
@@ -89,6 +90,7 @@ internal sealed class WorldQueries
         if (!Accept(f, out var c)) return -1;
         var hit = new RaycastHit(c, point.ToNumerics(), normal.ToNumerics(), fraction * length, fraction);
         // A collider of many shapes (a wall run) counts once, at its nearest shape.
+        var hits = this.hits!;
         for (int i = 0; i < hits.Count; i++)
         {
             if (hits[i].collider != c) continue;
@@ -101,6 +103,7 @@ internal sealed class WorldQueries
 
     bool OverlapHit(Fixture f)
     {
+        var found = this.found!;
         if (!Accept(f, out var c) || found.Contains(c)) return true;
         f.Body.GetTransform(out var xf);
         for (int i = 0; i < f.Shape.ChildCount; i++)

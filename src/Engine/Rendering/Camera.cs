@@ -16,10 +16,10 @@ public sealed class Camera : Behaviour
 
     public const float ArtPixelsPerUnit = 16f;
 
-    [NonSerialized] RenderRegistry registry;
+    [NonSerialized] RenderRegistry? registry;
 
     /// <summary>The first live camera of the running game, or null.</summary>
-    public static Camera main => Runtime.Current?.GetService<RenderRegistry>()?.mainCamera;
+    public static Camera? main => Runtime.CurrentOrNull?.GetService<RenderRegistry>()?.mainCamera;
 
     protected internal override void OnEnable()
     {

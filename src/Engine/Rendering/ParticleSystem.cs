@@ -21,17 +21,17 @@ public sealed class ParticleSystem : WorldRenderer
     /// <summary>Side of a particle in world units.</summary>
     public float startSize = 0.125f;
     /// <summary>Size multiplier over a particle's life (0 to 1); constant when null.</summary>
-    public AnimationCurve sizeOverLifetime;
+    public AnimationCurve? sizeOverLifetime;
     public Color startColor = Color.White, endColor = Color.White.WithAlpha(0f);
     /// <summary>Drawn instead of a square when set, its width the particle's size.</summary>
-    public Sprite sprite;
+    public Sprite? sprite;
     /// <summary>Direction particles fly, in degrees from the object's right axis, and the spread around it.</summary>
     public float direction, spread = 360f;
     /// <summary>Particles start anywhere within this distance of the object.</summary>
     public float radius;
     public bool playOnEnable = true;
 
-    [NonSerialized] Particle[] particles;
+    [NonSerialized] Particle[] particles = [];
     [NonSerialized] int alive;
     [NonSerialized] bool playing;
     [NonSerialized] float owed;
@@ -71,7 +71,7 @@ public sealed class ParticleSystem : WorldRenderer
     public void Emit(int n)
     {
         int capacity = Math.Max(1, maxParticles);
-        if (particles == null || particles.Length != capacity)
+        if (particles.Length != capacity)
         {
             particles = new Particle[capacity];
             alive = 0;

@@ -56,7 +56,7 @@ public sealed class PixelGrid
             if (line == "@palette") { inPalette = true; continue; }
             if (line.StartsWith("@sprite ", StringComparison.Ordinal)) { inPalette = false; i = ReadSprite(lines, i, line, source); continue; }
             if (!inPalette) throw new FormatException($"{source}:{i}: unexpected line '{line}'");
-            var parts = line.Split((char[])null, StringSplitOptions.RemoveEmptyEntries);
+            var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             if (parts.Length != 2 || parts[0].Length != 1) throw new FormatException($"{source}:{i}: palette line '{line}'");
             try { palette[parts[0][0]] = Color.Parse(parts[1]); }
             catch (FormatException) { throw new FormatException($"{source}:{i}: colour '{parts[1]}' is not rrggbb or rrggbbaa"); }

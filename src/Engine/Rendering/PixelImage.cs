@@ -10,9 +10,9 @@ public sealed class PixelImage
     public readonly byte[] Rgba;
 
     /// <summary>Set by the window host: its handle for the uploaded texture.</summary>
-    [NonSerialized] public object GpuHandle;
+    [NonSerialized] public object? GpuHandle;
 
-    public PixelImage(string name, int width, int height, byte[] rgba = null)
+    public PixelImage(string name, int width, int height, byte[]? rgba = null)
     {
         if (width <= 0 || height <= 0) throw new ArgumentException($"image {name}: size {width}x{height}");
         Name = name;

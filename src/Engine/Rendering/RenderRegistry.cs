@@ -8,7 +8,7 @@ namespace Engine;
 public sealed class RenderRegistry : IFrameService
 {
     readonly List<Camera> cameras = new();
-    WorldRenderer[] renderers = new WorldRenderer[256];
+    WorldRenderer?[] renderers = new WorldRenderer?[256];
     int count;
     int nextSerial = 1;
     internal readonly TileAtlas tileAtlas = new();
@@ -29,7 +29,7 @@ public sealed class RenderRegistry : IFrameService
     }
 
     /// <summary>The first live camera, in the order they were switched on.</summary>
-    public Camera mainCamera => cameras.Count > 0 ? cameras[0] : null;
+    public Camera? mainCamera => cameras.Count > 0 ? cameras[0] : null;
 
     public int rendererCount => count;
 
@@ -52,7 +52,7 @@ public sealed class RenderRegistry : IFrameService
     {
         int i = r.registrySlot;
         if (i < 0 || i >= count || renderers[i] != r) return;
-        var last = renderers[--count];
+        var last = renderers[--count]!;
         renderers[i] = last;
         last.registrySlot = i;
         renderers[count] = null;

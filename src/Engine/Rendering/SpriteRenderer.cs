@@ -5,10 +5,11 @@ namespace Engine;
 /// <summary>Draws a sprite at its object: pivot on the position, turned and scaled with the transform.</summary>
 public sealed class SpriteRenderer : WorldRenderer
 {
-    Sprite shown;
+    Sprite? shown;
     bool mirrorX, mirrorY;
+    Vector2 offset;
 
-    public Sprite sprite
+    public Sprite? sprite
     {
         get => shown;
         set { if (value != shown) { shown = value; BoundsChanged(); } }
@@ -30,18 +31,30 @@ public sealed class SpriteRenderer : WorldRenderer
         set { if (value != mirrorY) { mirrorY = value; BoundsChanged(); } }
     }
 
+    /// <summary>World units the picture is drawn away from the object (a shake, a bob); where it sorts stays put.</summary>
+    public Vector2 drawOffset
+    {
+        get => offset;
+        set
+        {
+            if (value == offset || !float.IsFinite(value.X) || !float.IsFinite(value.Y)) return;
+            offset = value;
+            BoundsChanged();
+        }
+    }
+
     public override WorldRect bounds
     {
         get
         {
             if (sprite == null) return WorldRect.Empty;
-            Layout(out float left, out float bottom, out float right, out float top, out _, out _);
-            return TurnedBox(transform.position2D, left, bottom, right, top, transform.rotation);
+            Layout(sprite, out float left, out float bottom, out float right, out float top, out _, out _);
+            return TurnedBox(transform.position2D + offset, left, bottom, right, top, transform.rotation);
         }
     }
 
     /// <summary>The sprite's box around the pivot in world units, after scale and flips.</summary>
-    void Layout(out float left, out float bottom, out float right, out float top, out bool fx, out bool fy)
+    void Layout(Sprite sprite, out float left, out float bottom, out float right, out float top, out bool fx, out bool fy)
     {
         var scale = transform.lossyScale;
         fx = flipX ^ (scale.X < 0);
@@ -58,8 +71,8 @@ public sealed class SpriteRenderer : WorldRenderer
     internal override void Draw(IWorldCanvas canvas, in WorldView view)
     {
         if (sprite == null || color.a == 0) return;
-        Layout(out float left, out float bottom, out float right, out float top, out bool fx, out bool fy);
-        var at = view.ToScreen(transform.position2D);
+        Layout(sprite, out float left, out float bottom, out float right, out float top, out bool fx, out bool fy);
+        var at = view.ToScreen(transform.position2D + offset);
         float ppu = view.pixelsPerUnit;
         float w = (right - left) * ppu, h = (top - bottom) * ppu;
         float angle = transform.rotation;

@@ -9,17 +9,17 @@ internal sealed class TileAtlas
 {
     const int AtlasWidth = 512, MaxHeight = 4096;
 
-    readonly Dictionary<Sprite, Sprite> packed = new();
+    readonly Dictionary<Sprite, Sprite?> packed = new();
     readonly List<Sprite> sources = new();
     bool dirty;
 
-    public PixelImage image { get; private set; }
+    public PixelImage? image { get; private set; }
 
     /// <summary>Counts the times the tiles were packed anew, so layers know when what they looked up is stale.</summary>
     public int version { get; private set; }
 
     /// <summary>Notes a tile to pack at the end of the frame.</summary>
-    public void Want(Sprite s)
+    public void Want(Sprite? s)
     {
         if (s == null || packed.ContainsKey(s)) return;
         packed[s] = null;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Engine;
@@ -29,7 +30,7 @@ public sealed class TileLayer : WorldRenderer
     /// The tiles, row by row, or null while every cell is empty. A copy shares its original's grid until either of
     /// them changes a cell: the rooms of a floor are copies of a few templates, and most of them never change a tile.
     /// </summary>
-    [NonSerialized] Sprite[] cells;
+    [NonSerialized] Sprite?[]? cells;
     [NonSerialized] bool cellsShared;
     /// <summary>How many cells the biggest tile reaches beyond its own, up and to the right.</summary>
     int overhangX, overhangY;
@@ -37,9 +38,9 @@ public sealed class TileLayer : WorldRenderer
 
     const int ChunkSide = 16;
     /// <summary>The cells' tiles as the atlas packed them, filled a chunk at a time.</summary>
-    [NonSerialized] Sprite[] packedCells;
+    [NonSerialized] Sprite?[]? packedCells;
     /// <summary>Per chunk, the number of tiles it holds, or -1 when it is to be worked out again.</summary>
-    [NonSerialized] int[] chunkTiles;
+    [NonSerialized] int[]? chunkTiles;
     [NonSerialized] int packedAtlasVersion;
 
     public int width => gridWidth;
@@ -55,7 +56,7 @@ public sealed class TileLayer : WorldRenderer
         }
         if (cells != null)
         {
-            var fresh = new Sprite[newWidth * newHeight];
+            var fresh = new Sprite?[newWidth * newHeight];
             for (int y = 0; y < Math.Min(newHeight, gridHeight); y++)
                 for (int x = 0; x < Math.Min(newWidth, gridWidth); x++)
                     fresh[y * newWidth + x] = cells[y * gridWidth + x];
@@ -68,7 +69,7 @@ public sealed class TileLayer : WorldRenderer
         BoundsChanged();
     }
 
-    public void Set(int x, int y, Sprite tile)
+    public void Set(int x, int y, Sprite? tile)
     {
         if (x < 0 || y < 0 || x >= gridWidth || y >= gridHeight)
         {
@@ -76,8 +77,7 @@ public sealed class TileLayer : WorldRenderer
             outsideLogged = true;
             return;
         }
-        Own();
-        cells[y * gridWidth + x] = tile;
+        Own()[y * gridWidth + x] = tile;
         if (chunkTiles != null) chunkTiles[y / ChunkSide * ChunksX + x / ChunkSide] = -1;
         if (tile == null) return;
         int reachX = (int)MathF.Ceiling(tile.WorldSize.X - 0.001f) - 1, reachY = (int)MathF.Ceiling(tile.WorldSize.Y - 0.001f) - 1;
@@ -90,10 +90,10 @@ public sealed class TileLayer : WorldRenderer
         if (owner?.runtime != null) RenderRegistry.Of(owner.runtime).tileAtlas.Want(tile);
     }
 
-    public Sprite Get(int x, int y) =>
+    public Sprite? Get(int x, int y) =>
         x < 0 || y < 0 || x >= gridWidth || y >= gridHeight ? null : cells?[y * gridWidth + x];
 
-    public void Fill(Sprite tile)
+    public void Fill(Sprite? tile)
     {
         for (int y = 0; y < gridHeight; y++)
             for (int x = 0; x < gridWidth; x++) Set(x, y, tile);
@@ -109,11 +109,12 @@ public sealed class TileLayer : WorldRenderer
     int ChunksX => (gridWidth + ChunkSide - 1) / ChunkSide;
 
     /// <summary>Takes a grid of its own before changing a cell of one it shares, or of none yet.</summary>
-    void Own()
+    Sprite?[] Own()
     {
-        if (cells == null) cells = new Sprite[gridWidth * gridHeight];
-        else if (cellsShared) cells = (Sprite[])cells.Clone();
+        if (cells == null) cells = new Sprite?[gridWidth * gridHeight];
+        else if (cellsShared) cells = (Sprite?[])cells.Clone();
         cellsShared = false;
+        return cells;
     }
 
     protected internal override void OnCopied(Component original)
@@ -139,7 +140,7 @@ public sealed class TileLayer : WorldRenderer
         base.OnEnable();
         // a copied layer brings its tiles along without passing through Set
         if (cells != null)
-            foreach (var tile in cells) registry.tileAtlas.Want(tile);
+            foreach (var tile in cells) registry!.tileAtlas.Want(tile);
     }
 
     public override WorldRect bounds
@@ -162,7 +163,7 @@ public sealed class TileLayer : WorldRenderer
         // a cell starting exactly on the far edge is not seen
         int x1 = Math.Min(gridWidth - 1, (int)MathF.Ceiling((seen.max.X - origin.X) / cellSize) - 1);
         int y1 = Math.Min(gridHeight - 1, (int)MathF.Ceiling((seen.max.Y - origin.Y) / cellSize) - 1);
-        var atlas = registry.tileAtlas;
+        var atlas = registry!.tileAtlas; // drawn only while registered
         if (chunkTiles == null || packedAtlasVersion != atlas.version) ForgetPacking(atlas);
         // back rows first, so a tall tile in front covers the row behind it
         for (int y = y1; y >= y0; y--)
@@ -177,7 +178,7 @@ public sealed class TileLayer : WorldRenderer
                     x = chunkEnd;
                     continue;
                 }
-                var tile = packedCells[y * gridWidth + x];
+                var tile = packedCells![y * gridWidth + x];
                 if (tile == null) continue;
                 var size = tile.WorldSize * cellSize;
                 float left = origin.X + x * cellSize;
@@ -190,11 +191,12 @@ public sealed class TileLayer : WorldRenderer
     }
 
     /// <summary>Marks every chunk to be worked out again (after a resize, or when the atlas packed anew).</summary>
+    [MemberNotNull(nameof(chunkTiles), nameof(packedCells))]
     void ForgetPacking(TileAtlas atlas)
     {
         int chunks = ChunksX * ((gridHeight + ChunkSide - 1) / ChunkSide);
         if (chunkTiles == null || chunkTiles.Length != chunks) chunkTiles = new int[chunks];
-        if (packedCells == null || packedCells.Length != gridWidth * gridHeight) packedCells = new Sprite[gridWidth * gridHeight];
+        if (packedCells == null || packedCells.Length != gridWidth * gridHeight) packedCells = new Sprite?[gridWidth * gridHeight];
         Array.Fill(chunkTiles, -1);
         packedAtlasVersion = atlas.version;
     }
@@ -202,7 +204,7 @@ public sealed class TileLayer : WorldRenderer
     /// <summary>The number of tiles in the chunk, looking up their packed copies first if it changed.</summary>
     int Pack(int chunkX, int chunkY, TileAtlas atlas)
     {
-        ref int count = ref chunkTiles[chunkY * ChunksX + chunkX];
+        ref int count = ref chunkTiles![chunkY * ChunksX + chunkX];
         if (count >= 0) return count;
         count = 0;
         if (cells == null) return 0;
@@ -212,7 +214,7 @@ public sealed class TileLayer : WorldRenderer
             {
                 int i = y * gridWidth + x;
                 var tile = cells[i];
-                packedCells[i] = tile == null ? null : atlas.Lookup(tile);
+                packedCells![i] = tile == null ? null : atlas.Lookup(tile);
                 if (tile != null) count++;
             }
         return count;

@@ -10,7 +10,7 @@ public sealed class TrailRenderer : WorldRenderer, IStrip
 {
     /// <summary>Seconds a point lives.</summary>
     public float time = 0.4f;
-    public float startWidth = 0.25f, endWidth = 0f;
+    public float startWidth = 0.25f, endWidth;
     public Color startColor = Color.White, endColor = Color.White.WithAlpha(0f);
     /// <summary>How far the object moves before the next point is dropped, in world units.</summary>
     public float minVertexDistance = 0.1f;
@@ -19,8 +19,8 @@ public sealed class TrailRenderer : WorldRenderer, IStrip
     /// <summary>Most points kept; the oldest go first when a fast object drops more.</summary>
     public int maxPoints = 64;
 
-    [NonSerialized] Vector2[] points;
-    [NonSerialized] float[] stamps;
+    [NonSerialized] Vector2[] points = [];
+    [NonSerialized] float[] stamps = [];
     [NonSerialized] int first, count;
     [NonSerialized] float now;
     [NonSerialized] Vector2 head;
@@ -49,7 +49,7 @@ public sealed class TrailRenderer : WorldRenderer, IStrip
     protected internal override void LateUpdate()
     {
         int capacity = Math.Max(2, maxPoints);
-        if (points == null || points.Length != capacity)
+        if (points.Length != capacity)
         {
             points = new Vector2[capacity];
             stamps = new float[capacity];
@@ -82,7 +82,7 @@ public sealed class TrailRenderer : WorldRenderer, IStrip
     }
 
     /// <summary>Points from the head back to the oldest; the head is the object itself, ahead of the newest point.</summary>
-    int PointTotal => points == null ? 0 : count + (HeadSeparate ? 1 : 0);
+    int PointTotal => count + (HeadSeparate ? 1 : 0);
 
     bool HeadSeparate => hasHead && count > 0 && Vector2.DistanceSquared(head, Newest) > 1e-8f;
 

@@ -14,7 +14,7 @@ public sealed class WorldDrawPass : IDrawPass
     static readonly Comparison<Entry> order = Compare;
 
     Entry[] buffer = new Entry[256];
-    Runtime warnedNoCamera;
+    Runtime? warnedNoCamera;
 
     public void Draw(Runtime runtime, in DrawTarget target) => DrawTo(target.world, runtime, target.width, target.height);
 
@@ -23,10 +23,14 @@ public sealed class WorldDrawPass : IDrawPass
     {
         var registry = runtime.GetService<RenderRegistry>();
         var camera = registry?.mainCamera;
-        if (camera == null)
+        if (registry == null || camera == null)
         {
-            if (warnedNoCamera != runtime) Log.Line("world: no live camera, nothing to draw");
-            warnedNoCamera = runtime;
+            // a menu scene has no world to show; world objects without a camera to see them are a mistake
+            if (registry?.rendererCount > 0 && warnedNoCamera != runtime)
+            {
+                Log.Line($"world: {registry.rendererCount} renderers but no live camera to draw them");
+                warnedNoCamera = runtime;
+            }
             canvas.Clear(NoCameraColour);
             return;
         }

@@ -14,7 +14,7 @@ public abstract class WorldRenderer : Behaviour
 
     [NonSerialized] internal int registrySlot = -1;
     [NonSerialized] internal int serial;
-    [NonSerialized] internal RenderRegistry registry;
+    [NonSerialized] internal RenderRegistry? registry;
     // where the registry's grid has it filed
     [NonSerialized] internal bool filed, changeQueued;
     [NonSerialized] internal CellRange cellRange;

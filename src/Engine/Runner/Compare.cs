@@ -10,7 +10,7 @@ internal static class Compare
 
     public static bool IsOperator(string op) => op is "==" or "!=" or "<" or "<=" or ">" or ">=";
 
-    public static bool Holds(object seen, string op, string expected, int line)
+    public static bool Holds(object? seen, string op, string expected, int line)
     {
         switch (seen)
         {
@@ -60,7 +60,7 @@ internal static class Compare
         _ => false,
     };
 
-    public static string Show(object v) => v switch
+    public static string Show(object? v) => v switch
     {
         null => "null",
         float f => f.ToString("R", CultureInfo.InvariantCulture),
@@ -68,6 +68,6 @@ internal static class Compare
         Vector2 v2 => $"{v2.X.ToString(CultureInfo.InvariantCulture)},{v2.Y.ToString(CultureInfo.InvariantCulture)}",
         Vector3 v3 => $"{v3.X.ToString(CultureInfo.InvariantCulture)},{v3.Y.ToString(CultureInfo.InvariantCulture)},{v3.Z.ToString(CultureInfo.InvariantCulture)}",
         IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
-        _ => v.ToString(),
+        _ => v.ToString() ?? "",
     };
 }

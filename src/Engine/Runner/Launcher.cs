@@ -24,6 +24,11 @@ public static class Launcher
             stderr.WriteLine(RunOptions.Usage);
             return UsageError;
         }
+        if (options.ShowHelp)
+        {
+            stdout.WriteLine(RunOptions.Help);
+            return Ok;
+        }
         if (ArgumentProblem(options) is { } problem)
         {
             stderr.WriteLine(problem);
@@ -32,8 +37,32 @@ public static class Launcher
 
         if (options.Bench) return RunBenchmarks(game, options.BenchFilter, stdout);
 
-        Host host = null;
-        ScriptRunner runner = null;
+        ReplayPlayer? replay = null;
+        string? scratch = null;
+        if (options.Replay != null)
+        {
+            try { replay = ReplayPlayer.Open(options.Replay); }
+            catch (ReplayException e)
+            {
+                stderr.WriteLine(e.Message);
+                return UsageError;
+            }
+            if (replay.start.game != game.ProductName)
+            {
+                stderr.WriteLine($"{options.Replay} is a replay of {replay.start.game}, not of {game.ProductName}");
+                replay.Dispose();
+                return UsageError;
+            }
+            if (ReplayFolder(options, replay, stderr) is not { } folder)
+            {
+                replay.Dispose();
+                return UsageError;
+            }
+            if (folder.scratch) scratch = options.DataDir;
+        }
+
+        Host? host = null;
+        ScriptRunner? runner = null;
         try
         {
             host = MakeHost(game, options, stdout);
@@ -42,17 +71,41 @@ public static class Launcher
                 stderr.WriteLine("this build has no window; run it with --headless");
                 return UsageError;
             }
+            if (options.Window is { } size) host.Resize(size);
             using var signals = new StopSignals(host);
             var rt = host.Runtime;
             if (options.WorkDir != null) rt.application.workingDirectory = Path.GetFullPath(options.WorkDir);
-            if (options.Seed is { } seed) rt.random.Seed(seed);
+            if (replay != null)
+            {
+                if (replay.start.buttonBits != rt.input.ButtonBits)
+                {
+                    stderr.WriteLine($"{options.Replay} was recorded with another set of keys and buttons than this build's");
+                    return UsageError;
+                }
+                rt.random.Seed(replay.start.seed);
+                // the scene-state files too stay out of the player's folders
+                if (options.WorkDir == null) rt.application.workingDirectory = Path.Combine(rt.application.persistentDataPath, "work");
+            }
+            else
+            {
+                if (options.Seed is { } seed) rt.random.Seed(seed);
+                if (!options.ListTemplates) rt.recorder = new ReplayRecorder(game.ProductName, rt.random.seed, rt.application.persistentDataPath);
+            }
             game.Setup(rt);
-            string first = options.Scene ?? game.FirstScene;
+            if (options.ListTemplates)
+            {
+                // the names a script's spawn takes; nothing is loaded or written
+                foreach (var name in rt.templates.Names.Order(StringComparer.Ordinal)) stdout.WriteLine(name);
+                return Ok;
+            }
+            string first = replay?.start.scene ?? options.Scene ?? game.FirstScene;
             if (rt.scenes.IndexOf(first) < 0)
             {
                 stderr.WriteLine($"no scene named {first}");
                 return UsageError;
             }
+            if (replay != null) rt.actions.Map = replay.start.bindings;
+            rt.recorder?.Begin(first, rt.actions.Map, rt.input);
             rt.LoadFirstScene(first);
 
             int code = Ok;
@@ -64,8 +117,16 @@ public static class Launcher
             }
             else
             {
+                if (replay != null)
+                {
+                    runner = new ScriptRunner(host, game) { Output = stdout, Errors = stderr };
+                    replay.RunCommand = runner.Replay;
+                    host.Playback = replay;
+                }
                 for (int i = 0; (options.Frames == null || i < options.Frames) && !host.ShouldStop; i++) host.RunFrame();
+                replay?.RunTrailing();
             }
+            if (options.Dump != null && !TryDump(rt, options.Dump, stderr)) code = UsageError;
             if (options.Screenshot != null && !host.Screenshot(options.Screenshot))
                 stdout.WriteLine($"screenshot {options.Screenshot}: no window, nothing saved");
             if (host.StopSignal != 0) code = StoppedBySignal + host.StopSignal;
@@ -90,20 +151,79 @@ public static class Launcher
         finally
         {
             host?.Dispose();
+            replay?.Dispose();
+            if (scratch != null) DeleteScratch(scratch);
         }
     }
 
-    /// <summary>Writes the profile whatever ended the run; a failed write is said on standard error and exits 4 unless the run already failed harder.</summary>
-    static int SaveOnTheWayOut(Host host, TextWriter stderr, int code)
+    /// <summary>
+    /// Writes the run's replay and the profile whatever ended the run; a failed profile write is said on standard
+    /// error and exits 4 unless the run already failed harder. A replay that cannot be written is only logged.
+    /// </summary>
+    static int SaveOnTheWayOut(Host? host, TextWriter stderr, int code)
     {
+        KeepReplay(host?.Runtime);
         var prefs = host?.Runtime?.prefs;
         if (prefs == null || prefs.Save()) return code;
         stderr.WriteLine($"the profile was not saved: {prefs.SaveProblem}");
         return code is UsageError or Crashed ? code : NotSaved;
     }
 
+    /// <summary>
+    /// The data folder a replay plays in, holding the files its run started with: a temporary one, or the one given,
+    /// which must be empty, so a replay never writes over a profile or a save. Null, said on standard error, when
+    /// there is none.
+    /// </summary>
+    static (bool scratch, string path)? ReplayFolder(RunOptions options, ReplayPlayer replay, TextWriter stderr)
+    {
+        bool scratch = options.DataDir == null;
+        if (!scratch && Directory.Exists(options.DataDir) && Directory.EnumerateFileSystemEntries(options.DataDir).Any())
+        {
+            stderr.WriteLine($"--data-dir {options.DataDir}: a replay plays in an empty data folder of its own, so it writes over nothing");
+            return null;
+        }
+        options.DataDir ??= Directory.CreateTempSubdirectory("replay").FullName;
+        try
+        {
+            replay.start.RestoreInto(options.DataDir);
+            return (scratch, options.DataDir);
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"{options.Replay} is damaged or its files cannot be written ({e.Message})");
+            if (scratch) DeleteScratch(options.DataDir);
+            return null;
+        }
+    }
+
+    static bool TryDump(Runtime rt, string path, TextWriter stderr)
+    {
+        try { StateDump.Write(rt, path); return true; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"--dump {path}: could not write it ({e.Message})");
+            return false;
+        }
+    }
+
+    static void KeepReplay(Runtime? rt)
+    {
+        if (rt?.recorder is not { } recorder) return;
+        try { recorder.SaveLatest(rt.application.persistentDataPath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Line($"the replay of this run was not written ({e.Message})");
+        }
+    }
+
+    static void DeleteScratch(string folder)
+    {
+        try { Directory.Delete(folder, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
     /// <summary>Folders that cannot hold the game's files, and a window asked for where there is no display.</summary>
-    static string ArgumentProblem(RunOptions options)
+    static string? ArgumentProblem(RunOptions options)
     {
         foreach (var (option, folder) in new[] { ("--data-dir", options.DataDir), ("--work-dir", options.WorkDir) })
         {
@@ -119,21 +239,21 @@ public static class Launcher
         return null;
     }
 
-    static Host MakeHost(GameDefinition game, RunOptions options, TextWriter stdout)
+    static Host? MakeHost(GameDefinition game, RunOptions options, TextWriter stdout)
     {
-        string dataDir = options.DataDir != null ? Path.GetFullPath(options.DataDir) : null;
+        string? dataDir = options.DataDir != null ? Path.GetFullPath(options.DataDir) : null;
         if (options.Headless) return new HeadlessHost(new Runtime(null, dataDir, game.ProductName, stdout.WriteLine), options.FrameRate, game.DrawPasses());
         return game.OpenWindow?.Invoke(game, dataDir, stdout.WriteLine);
     }
 
-    static IEnumerable<string> ReadScript(string path)
+    static string[] ReadScript(string path)
     {
         if (path == "-") return Console.In.ReadToEnd().Split('\n');
         if (!File.Exists(path)) throw new FileNotFoundException("no script", path);
         return File.ReadAllLines(path);
     }
 
-    static int RunBenchmarks(GameDefinition game, string filter, TextWriter stdout)
+    static int RunBenchmarks(GameDefinition game, string? filter, TextWriter stdout)
     {
         foreach (var (name, bench) in game.Benchmarks)
         {

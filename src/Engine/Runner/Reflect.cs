@@ -23,7 +23,7 @@ internal sealed class Reflect
         types.TryGetValue(name, out var t) ? t : throw new ScriptException(line, $"no type named {name}");
 
     /// <summary>The first active component of the type, or null for a static member.</summary>
-    public static object Target(Runtime rt, Type t, string member, int line)
+    public static object? Target(Runtime rt, Type t, string member, int line)
     {
         member = member.Split('.')[0];
         bool isStatic = t.GetField(member, Static) != null || t.GetProperty(member, Static) != null ||
@@ -41,10 +41,10 @@ internal sealed class Reflect
     }
 
     /// <summary>A member's value; a dotted path ("label.text") reads on through the members of each value.</summary>
-    public static object Get(Type t, object target, string member, int line)
+    public static object? Get(Type t, object? target, string member, int line)
     {
         var path = member.Split('.');
-        object value = One(t, target, path[0], line);
+        object? value = One(t, target, path[0], line);
         for (int i = 1; i < path.Length; i++)
         {
             if (value == null) throw new ScriptException(line, $"{string.Join('.', path[..i])} is null");
@@ -53,7 +53,7 @@ internal sealed class Reflect
         return value;
     }
 
-    static object One(Type t, object target, string member, int line)
+    static object? One(Type t, object? target, string member, int line)
     {
         var flags = target == null ? Static : Instance;
         if (t.GetField(member, flags) is { } f) return f.GetValue(target);
@@ -61,7 +61,7 @@ internal sealed class Reflect
         throw new ScriptException(line, $"{t.Name} has no public field or property {member}");
     }
 
-    public static void Set(Type t, object target, string member, string text, int line)
+    public static void Set(Type t, object? target, string member, string text, int line)
     {
         var flags = target == null ? Static : Instance;
         if (t.GetField(member, flags) is { } f) { f.SetValue(target, InRange(f, Parse(text, f.FieldType, line), line)); return; }
@@ -75,14 +75,14 @@ internal sealed class Reflect
         }
     }
 
-    public static object Call(Type t, object target, string method, string[] args, int line)
+    public static object? Call(Type t, object? target, string method, string[] args, int line)
     {
         var flags = target == null ? Static : Instance;
         // optional parameters left out of the script take their defaults
         var m = t.GetMethods(flags).FirstOrDefault(x => x.Name == method && Accepts(x.GetParameters(), args.Length))
                 ?? throw new ScriptException(line, $"{t.Name} has no public {method} taking {args.Length} argument(s)");
         var ps = m.GetParameters();
-        var values = new object[ps.Length];
+        var values = new object?[ps.Length];
         for (int i = 0; i < ps.Length; i++)
             values[i] = i < args.Length ? Parse(args[i], ps[i].ParameterType, line) : ps[i].DefaultValue;
         try { return m.Invoke(target, values); }
@@ -94,7 +94,7 @@ internal sealed class Reflect
     }
 
     /// <summary>A member marked with a range takes only values inside it (the time scale: 0 to 100).</summary>
-    static object InRange(MemberInfo member, object value, int line)
+    static object? InRange(MemberInfo member, object? value, int line)
     {
         if (member.GetCustomAttribute<RangeAttribute>() is { } range && !range.IsValid(value))
             throw new ScriptException(line, $"{member.DeclaringType?.Name}.{member.Name} takes {range.Minimum} to {range.Maximum}, not {Compare.Show(value)}");

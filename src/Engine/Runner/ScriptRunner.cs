@@ -16,7 +16,9 @@ public sealed class ScriptRunner
     Vector2? stick;
     double stickUntil;
     int lineNumber;
-    bool inFrame;
+    bool inFrame, replaying;
+    /// <summary>The commands that change the game between frames; a replay runs them again, the frames it runs itself.</summary>
+    static readonly HashSet<string> Recorded = new(StringComparer.Ordinal) { "click", "load", "goto", "teleport", "spawn", "call", "set", "pref" };
     public int FailedExpectations { get; private set; }
 
     /// <summary>The script line whose frames were running when the game threw; null when no frame was running.</summary>
@@ -42,12 +44,28 @@ public sealed class ScriptRunner
         {
             if (host.StopSignal != 0) return;
             lineNumber = line.Number;
-            try { Execute(line); }
-            catch (Exception e) when (e is not ScriptException && !inFrame)
-            {
-                throw new ScriptException(line.Number, $"{line.Words[0]} failed: {e.GetType().Name}: {e.Message}");
-            }
+            RunLine(line);
         }
+    }
+
+    void RunLine(ScriptLine line)
+    {
+        try { Execute(line); }
+        catch (Exception e) when (e is not ScriptException && !inFrame)
+        {
+            throw new ScriptException(line.Number, $"{line.Words[0]} failed: {e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Does what a recorded command did to the game, without the frames it then ran (a replay runs those itself).
+    /// A command that fails is a script error, as in the run that recorded it.
+    /// </summary>
+    public void Replay(string[] words)
+    {
+        replaying = true;
+        try { RunLine(new ScriptLine(0, words)); }
+        finally { replaying = false; }
     }
 
     /// <summary>One frame; an exception thrown by the game inside it is a crash, not a script error.</summary>
@@ -67,20 +85,29 @@ public sealed class ScriptRunner
             input.SetScriptedKey(heldKeys[i].key, down);
             if (!down) heldKeys.RemoveAt(i);
         }
-        if (stick != null && now >= stickUntil - 1e-9) stick = null;
+        // a stick the script never held is left alone: a replay puts its own there
+        if (stick == null) return;
+        if (now >= stickUntil - 1e-9) stick = null;
         input.ScriptedStick = stick;
+    }
+
+    /// <summary>Runs frames until one physics step has been taken.</summary>
+    void RunPhysicsStep()
+    {
+        long step = rt.physicsStepCount;
+        while (rt.physicsStepCount == step && !host.ShouldStop && !replaying) Frame();
     }
 
     void RunFrames(int n)
     {
-        for (int i = 0; i < n && !host.ShouldStop; i++) Frame();
+        for (int i = 0; i < n && !host.ShouldStop && !replaying; i++) Frame();
     }
 
     /// <summary>Runs frames until the given seconds of unscaled frame time have passed.</summary>
     void RunSeconds(double seconds)
     {
         double end = rt.time.unscaledTime + seconds;
-        while (rt.time.unscaledTime < end - 1e-6 && !host.ShouldStop) Frame();
+        while (rt.time.unscaledTime < end - 1e-6 && !host.ShouldStop && !replaying) Frame();
     }
 
     void Execute(ScriptLine l)
@@ -92,6 +119,7 @@ public sealed class ScriptRunner
         int I(int i) => int.TryParse(Arg(i), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : throw new ScriptException(n, $"'{w[i]}' is not a whole number");
         float Seconds(int i) => F(i) is var s and >= 0 ? s : throw new ScriptException(n, $"'{w[i]}' seconds is negative");
         int Count(int i) => I(i) is var c and >= 0 ? c : throw new ScriptException(n, $"'{w[i]}' frames is negative");
+        if (!replaying && Recorded.Contains(w[0])) rt.recorder?.Command(w);
 
         switch (w[0])
         {
@@ -137,8 +165,17 @@ public sealed class ScriptRunner
                     var player = Player(n);
                     var target = FindWhat(Arg(1)) ?? throw new ScriptException(n, $"no active object with tag, name or component {w[1]}");
                     player.transform.position = target.transform.position;
-                    long step = rt.physicsStepCount;
-                    while (rt.physicsStepCount == step && !host.ShouldStop) Frame();
+                    RunPhysicsStep();
+                    break;
+                }
+            case "spawn":
+                {
+                    if (!rt.templates.Has(Arg(1))) throw new ScriptException(n, $"no template named {w[1]}");
+                    if (w.Length is 3 or > 4) throw new ScriptException(n, "spawn takes a template name and, if not at the player's feet, X and Y");
+                    var at = w.Length > 3 ? new Vector3(F(2), F(3), 0) : Player(n).transform.position;
+                    var template = rt.templates.Get(w[1]) ?? throw new ScriptException(n, $"the template {w[1]} could not be built");
+                    SceneObject.Instantiate(template, at);
+                    RunPhysicsStep();
                     break;
                 }
             case "teleport":
@@ -173,6 +210,10 @@ public sealed class ScriptRunner
                 if (!host.Screenshot(Arg(1))) Output.WriteLine($"screenshot {w[1]}: no window, nothing saved");
                 break;
             case "echo": Output.WriteLine(string.Join(' ', w.Skip(1))); break;
+            case "window":
+                host.Resize(WindowSize.Check(I(1), I(2)) ?? throw new ScriptException(n, $"window {w[1]} {w[2]} is not a window size"));
+                RunFrames(1);
+                break;
             default: throw new ScriptException(n, $"unknown command {w[0]}");
         }
     }
@@ -180,7 +221,7 @@ public sealed class ScriptRunner
     SceneObject Player(int line) =>
         rt.FindByTag(playerTag) ?? throw new ScriptException(line, $"no active object tagged {playerTag}");
 
-    SceneObject FindWhat(string what) =>
+    SceneObject? FindWhat(string what) =>
         rt.FindByTag(what) ?? rt.FindByName(what) ?? rt.ActiveComponentsNamed(what).FirstOrDefault()?.sceneObject;
 
     void Pref(string[] w, int n)

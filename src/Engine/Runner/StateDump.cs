@@ -91,12 +91,12 @@ public static class StateDump
                 WriteMember(w, p.Name, p.PropertyType, () => p.GetValue(c));
     }
 
-    static void WriteMember(Utf8JsonWriter w, string name, Type type, Func<object> read)
+    static void WriteMember(Utf8JsonWriter w, string name, Type type, Func<object?> read)
     {
         bool simple = type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(Vector2) || type == typeof(Vector3);
         bool collection = type.IsArray || (type.IsGenericType && typeof(IList).IsAssignableFrom(type));
         if (!simple && !collection) return;
-        object value;
+        object? value;
         try { value = read(); }
         catch (Exception) { return; }
         if (collection)
@@ -108,7 +108,7 @@ public static class StateDump
         WriteValue(w, value);
     }
 
-    static void WriteValue(Utf8JsonWriter w, object v)
+    static void WriteValue(Utf8JsonWriter w, object? v)
     {
         switch (v)
         {

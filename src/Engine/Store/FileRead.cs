@@ -1,7 +1,10 @@
 namespace Engine;
 
-/// <summary>What reading a file found: its bytes, nothing there, something the game will not read, or a file it could not open.</summary>
-public readonly record struct FileRead(FileRead.Outcome outcome, byte[] bytes, string problem)
+/// <summary>
+/// What reading a file found: its bytes, nothing there, something the game will not read, or a file it could not
+/// open. The bytes are there when it was read, the problem when it was not.
+/// </summary>
+public readonly record struct FileRead(FileRead.Outcome outcome, byte[]? bytes, string? problem)
 {
     public enum Outcome
     {

@@ -10,7 +10,7 @@ public static class Json
     public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, options);
 
     /// <summary>Reads a record; null when the text is not valid JSON for it.</summary>
-    public static T Deserialize<T>(string text) where T : class
+    public static T? Deserialize<T>(string text) where T : class
     {
         try { return JsonSerializer.Deserialize<T>(text, options); }
         catch (JsonException) { return null; }

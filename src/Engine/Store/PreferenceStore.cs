@@ -14,21 +14,21 @@ public sealed class PreferenceStore
     public const string FileName = "prefs.json";
 
     enum Kind { Int, Float, Text }
-    readonly record struct Entry(Kind kind, int i, float f, string s);
+    readonly record struct Entry(Kind kind, int i, float f, string? s);
 
     readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
     public readonly string path;
-    readonly Action<string> notify;
+    readonly Action<string>? notify;
     bool dirty;
     /// <summary>Why the file could not be opened at start; while set, the store refuses to write over it.</summary>
-    string keptUnread;
+    string? keptUnread;
     bool refusalReported;
 
     /// <summary>Stands between the bytes and the file on every save; tests give one that fails as a full disk does.</summary>
-    public Func<Stream, Stream> writeThrough;
+    public Func<Stream, Stream>? writeThrough;
 
     /// <param name="notify">Gets a short text for the player when the profile cannot be read or written.</param>
-    public PreferenceStore(string folder, Action<string> notify = null)
+    public PreferenceStore(string folder, Action<string>? notify = null)
     {
         path = Path.Combine(folder, FileName);
         this.notify = notify;
@@ -36,7 +36,7 @@ public sealed class PreferenceStore
     }
 
     /// <summary>Why the last save did not write the file; null after a save that did.</summary>
-    public string SaveProblem { get; private set; }
+    public string? SaveProblem { get; private set; }
 
     public IEnumerable<string> Keys => values.Keys;
     public bool IsDirty => dirty;
@@ -48,7 +48,7 @@ public sealed class PreferenceStore
         key != null && values.TryGetValue(key, out var e) && e.kind == Kind.Float ? e.f : fallback;
 
     public string GetString(string key, string fallback = "") =>
-        key != null && values.TryGetValue(key, out var e) && e.kind == Kind.Text ? e.s : fallback;
+        key != null && values.TryGetValue(key, out var e) && e.kind == Kind.Text && e.s != null ? e.s : fallback;
 
     public void SetInt(string key, int value) => Put(key, new Entry(Kind.Int, value, 0, null));
     public void SetFloat(string key, float value) => Put(key, new Entry(Kind.Float, 0, value, null));
@@ -68,7 +68,7 @@ public sealed class PreferenceStore
     }
 
     /// <summary>The type ("int", "float", "string") and value of a key, for tools.</summary>
-    public (string type, object value)? Describe(string key)
+    public (string type, object? value)? Describe(string key)
     {
         if (!values.TryGetValue(key, out var e)) return null;
         return e.kind switch
@@ -148,10 +148,10 @@ public sealed class PreferenceStore
         {
             case FileRead.Outcome.Missing: return;
             case FileRead.Outcome.Unreadable:
-                KeepUnread(read.problem);
+                KeepUnread(read.problem!);
                 return;
             case FileRead.Outcome.Rejected:
-                SetAside(read.problem);
+                SetAside(read.problem!);
                 return;
         }
         try
@@ -185,7 +185,7 @@ public sealed class PreferenceStore
         if (p.Value.ValueKind != JsonValueKind.Object ||
             !p.Value.TryGetProperty("type", out var type) || !p.Value.TryGetProperty("value", out var v))
             throw new FormatException($"key {p.Name} is not {{\"type\": …, \"value\": …}}");
-        string typeName = type.ValueKind == JsonValueKind.String ? type.GetString() : null;
+        string? typeName = type.ValueKind == JsonValueKind.String ? type.GetString() : null;
         switch (typeName)
         {
             case "int" when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i):

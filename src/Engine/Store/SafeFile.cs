@@ -17,7 +17,7 @@ public static class SafeFile
 
     /// <summary>Writes the whole file or, on any failure, leaves the old one as it was and removes the temporary file.</summary>
     /// <param name="through">Stands between the bytes and the temporary file; tests give one that fails as a full disk does.</param>
-    public static void WriteAllBytes(string path, byte[] bytes, Func<Stream, Stream> through = null)
+    public static void WriteAllBytes(string path, byte[] bytes, Func<Stream, Stream>? through = null)
     {
         var full = Path.GetFullPath(path);
         var dir = Path.GetDirectoryName(full);
@@ -83,13 +83,13 @@ public static class SafeFile
         if (read.outcome == FileRead.Outcome.Missing) throw new FileNotFoundException(read.problem, path);
         if (read.outcome != FileRead.Outcome.Read) throw new IOException($"{path}: {read.problem}");
         var lines = new List<string>();
-        using var reader = new StringReader(Encoding.UTF8.GetString(read.bytes).TrimStart('\uFEFF'));
+        using var reader = new StringReader(Encoding.UTF8.GetString(read.bytes!).TrimStart('\uFEFF'));
         for (var line = reader.ReadLine(); line != null; line = reader.ReadLine()) lines.Add(line);
         return lines.ToArray();
     }
 
     /// <summary>Null when files can be made in the folder (made if missing), otherwise why not.</summary>
-    public static string FolderProblem(string folder)
+    public static string? FolderProblem(string folder)
     {
         try
         {

@@ -12,8 +12,15 @@ public sealed class Button : UiWidget
     public Color hoverColor = new(235, 235, 220);
     public Color pressedColor = new(170, 170, 160);
     public Color disabledColor = new(120, 120, 120, 200);
+    /// <summary>How visible a switched-off button is, its icon and caption with it.</summary>
+    public float disabledAlpha = 0.55f;
     /// <summary>The tint of the button a menu's keyboard or gamepad focus is on.</summary>
     public Color focusColor = new(255, 226, 150);
+    /// <summary>The frame drawn round the button a menu's focus is on.</summary>
+    public Color focusOutline = new(255, 214, 90);
+
+    /// <summary>The focus of the menu in charge is on this button.</summary>
+    public bool IsFocused => MenuFocusInput.For(owner.runtime).IsFocused(this);
 
     public int ListenerCount => listeners.Count;
 
@@ -57,7 +64,7 @@ public sealed class Button : UiWidget
             if (!IsInteractable) return disabledColor;
             var input = ui;
             if (input.Captured == this) return input.Hovered == this ? pressedColor : normalColor;
-            if (MenuFocusInput.For(owner.runtime).IsFocused(this)) return focusColor;
+            if (IsFocused) return focusColor;
             return input.Hovered == this && input.Captured == null ? hoverColor : normalColor;
         }
     }

@@ -3,11 +3,12 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// The root of a screen-space UI. Everything under it is laid out in reference pixels (1280×720 unless set) and
-/// the whole reference frame is scaled uniformly to fit the window — scale = min(w/1280, h/720) — and centred, so
-/// every widget stays visible and in proportion at any window shape (wider windows get empty side bands,
-/// taller ones empty top and bottom bands). Canvases draw in sortOrder, lowest first; equal orders in the order they
-/// were switched on.
+/// The root of a screen-space UI. Everything under it is laid out in reference pixels (1280×720 unless set), scaled
+/// with the window's height — scale = min(w/1280, h/720), so a window narrower than the reference shape scales
+/// with its width instead and the reference frame always fits. The canvas covers the whole window: a wider window
+/// gives it more reference pixels across, a taller one more up and down, so what is anchored to an edge or a
+/// corner stays on it and what is centred stays in the middle. Canvases draw in sortOrder, lowest first; equal
+/// orders in the order they were switched on.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
@@ -32,22 +33,36 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    /// <summary>The whole canvas in its own reference pixels.</summary>
-    public ScreenRect rect => new(0, 0, reference.X, reference.Y);
-
-    /// <summary>Window pixels per reference pixel, and where the reference frame's top-left corner lands in the window.</summary>
-    public void Placement(Vector2 windowSize, out float scale, out Vector2 offset)
+    /// <summary>The whole canvas in its own reference pixels: the current window's size over its scale.</summary>
+    public ScreenRect rect
     {
-        scale = MathF.Min(windowSize.X / reference.X, windowSize.Y / reference.Y);
-        if (!(scale > 0) || !float.IsFinite(scale)) scale = 1f;
-        offset = (windowSize - reference * scale) * 0.5f;
+        get
+        {
+            var size = SizeFor(owner.runtime.input.WindowSize);
+            return new ScreenRect(0, 0, size.X, size.Y);
+        }
+    }
+
+    /// <summary>Window pixels per reference pixel.</summary>
+    public float ScaleFor(Vector2 windowSize)
+    {
+        float scale = MathF.Min(windowSize.X / reference.X, windowSize.Y / reference.Y);
+        return scale > 0 && float.IsFinite(scale) ? scale : 1f;
+    }
+
+    /// <summary>The canvas's size in reference pixels for a window of this size; never below the reference.</summary>
+    public Vector2 SizeFor(Vector2 windowSize)
+    {
+        var size = windowSize / ScaleFor(windowSize);
+        return float.IsFinite(size.X) && float.IsFinite(size.Y) ? Vector2.Max(size, reference) : reference;
     }
 
     /// <summary>A point in window pixels (top-left origin, y down) as reference pixels of this canvas, for the current window.</summary>
     public Vector2 WindowToCanvas(Vector2 window)
     {
-        Placement(owner.runtime.input.WindowSize, out float s, out var o);
-        return new Vector2((window.X - o.X) / s, reference.Y - (window.Y - o.Y) / s);
+        var windowSize = owner.runtime.input.WindowSize;
+        float s = ScaleFor(windowSize);
+        return new Vector2(window.X / s, SizeFor(windowSize).Y - window.Y / s);
     }
 
     protected internal override void OnEnable() => UiInput.For(owner.runtime).Add(this);

@@ -18,7 +18,7 @@ public sealed class CanvasGroup : Behaviour
     }
 
     /// <summary>False when any live group on the object or its ancestors switches widgets off.</summary>
-    internal static bool AllowsInteraction(SceneObject o)
+    internal static bool AllowsInteraction(SceneObject? o)
     {
         for (; o != null; o = o.Parent)
             if (o.GetComponent<CanvasGroup>() is { } g && g.isActiveAndEnabled && !g.interactable) return false;

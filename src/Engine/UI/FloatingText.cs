@@ -45,9 +45,9 @@ public sealed class FloatingText : IFrameService
     FloatingText(Runtime runtime) { this.runtime = runtime; }
 
     /// <summary>Makes the popup service of the running game ready; calling it again changes nothing.</summary>
-    public static FloatingText Prepare()
+    public static FloatingText? Prepare()
     {
-        var rt = Runtime.Current;
+        var rt = Runtime.CurrentOrNull;
         if (rt == null) return null;
         var found = rt.GetService<FloatingText>();
         if (found != null) return found;
@@ -82,7 +82,7 @@ public sealed class FloatingText : IFrameService
     {
         get
         {
-            var service = Runtime.Current?.GetService<FloatingText>();
+            var service = Runtime.CurrentOrNull?.GetService<FloatingText>();
             var list = new List<FloatingTextPopup>();
             if (service == null) return list;
             for (int i = 0; i < service.count; i++)

@@ -6,5 +6,5 @@ public abstract class Graphic : Behaviour
     public Color color = Color.White;
     public bool raycastTarget = true;
 
-    public UiRect uiRect => owner.GetComponent<UiRect>();
+    public UiRect? uiRect => owner.GetComponent<UiRect>();
 }

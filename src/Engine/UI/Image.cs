@@ -9,7 +9,7 @@ namespace Engine;
 /// </summary>
 public sealed class Image : Graphic
 {
-    public Sprite sprite;
+    public Sprite? sprite;
     /// <summary>9-slice border in sprite pixels as (left, bottom, right, top); all zero draws the sprite stretched.</summary>
     public Vector4 border;
     /// <summary>Reference pixels covered by one sprite pixel of the border, so chunky pixel-art frames stay chunky.</summary>

@@ -13,7 +13,7 @@ namespace Engine;
 public sealed class Joystick : UiWidget
 {
     /// <summary>The knob, a child anchored at the base's centre.</summary>
-    public UiRect knob;
+    public UiRect? knob;
     /// <summary>How far the knob travels, in reference pixels; 0 means half the base's width.</summary>
     public float radius;
     [NonSerialized] Vector2 current;

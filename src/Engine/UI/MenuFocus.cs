@@ -1,28 +1,39 @@
+using System.Numerics;
+
 namespace Engine;
 
 /// <summary>
-/// Lets a menu or a question be worked without the pointer: on a panel, the arrow keys and the gamepad's pad move
-/// a focus through the panel's buttons (in hierarchy order), Enter or the gamepad's bottom button presses the one
-/// in focus. When several are live, the one switched on last is in charge, as the newest window is on top.
-/// The focus shows (in the button's focus tint) from the first key on, so pointer players see no stray highlight;
-/// the first key lands on the first button.
+/// Lets a menu or a question be worked without the pointer: on a panel, the focus starts on the first button (in
+/// hierarchy order, unless the menu names the one to start on), the arrow keys and the gamepad's pad move it to the nearest button that way, and Enter or the
+/// gamepad's bottom button presses it. When several are live, the one switched on last is in charge, as the newest
+/// window is on top; its focused button is drawn with an outline.
 /// </summary>
 public sealed class MenuFocus : Behaviour
 {
     /// <summary>The arrows move the focus and the player stands still; a notice that is only confirmed (false) leaves them to the player.</summary>
     public bool takesMovement = true;
+    /// <summary>The button the focus starts on (a window's close button may come first in the hierarchy); the first there when null.</summary>
+    public Button? first;
     [NonSerialized] readonly List<Button> buttons = new();
-    [NonSerialized] int focused;
+    [NonSerialized] Button? focused;
+    [NonSerialized] int gatheredFrame = -1;
     [NonSerialized] long liveSince;
 
-    /// <summary>The button in focus, or null.</summary>
-    public Button Focused => focused >= 0 && focused < buttons.Count ? buttons[focused] : null;
+    /// <summary>The button in focus: the one moved to, or the one to start on while that one is gone or greyed out; null without buttons.</summary>
+    public Button? Focused
+    {
+        get
+        {
+            Gather();
+            return focused;
+        }
+    }
 
     protected internal override void OnEnable()
     {
         liveSince = owner.runtime.NextOrder();
-        focused = -1;
-        buttons.Clear();
+        focused = null;
+        gatheredFrame = -1;
         MenuFocusInput.For(owner.runtime).Add(this);
     }
 
@@ -30,18 +41,28 @@ public sealed class MenuFocus : Behaviour
 
     internal long LiveSince => liveSince;
 
-    /// <summary>One frame's navigation: step the focus by −1, 0 or +1, then press it if asked.</summary>
-    internal void Navigate(int step, bool confirm)
+    /// <summary>One frame's navigation: move the focus the way of the direction (none for zero), then press it if asked.</summary>
+    internal void Navigate(Vector2 direction, bool confirm)
     {
-        buttons.Clear();
-        foreach (var b in owner.GetComponentsInChildren<Button>())
-            if (b.IsInteractable) buttons.Add(b);
-        if (buttons.Count == 0) return;
-        // the first key only shows where the focus is
-        if (focused < 0) step = 0;
-        focused = ((Math.Clamp(focused, 0, buttons.Count - 1) + step) % buttons.Count + buttons.Count) % buttons.Count;
-        if (confirm) buttons[focused].Press();
+        gatheredFrame = -1;
+        Gather();
+        if (focused == null) return;
+        if (direction != Vector2.Zero) focused = FocusStep.Next(buttons, focused, direction);
+        if (confirm) focused.Press();
     }
 
     internal bool Shows(Button b) => Focused == b;
+
+    /// <summary>The interactable buttons, once a frame (they come and go and grey out as the menu changes).</summary>
+    void Gather()
+    {
+        int frame = owner.runtime.frameCount;
+        if (frame == gatheredFrame) return;
+        gatheredFrame = frame;
+        owner.GetComponentsInChildren(buttons);
+        for (int i = buttons.Count - 1; i >= 0; i--)
+            if (!buttons[i].IsInteractable) buttons.RemoveAt(i);
+        if (focused != null && buttons.Contains(focused)) return;
+        focused = first != null && buttons.Contains(first) ? first : buttons.Count > 0 ? buttons[0] : null;
+    }
 }

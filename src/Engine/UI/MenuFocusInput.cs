@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine;
 
 /// <summary>
@@ -43,11 +45,11 @@ public sealed class MenuFocusInput : IFrameService
     }
 
     /// <summary>The menu switched on last among those live.</summary>
-    public MenuFocus InCharge
+    public MenuFocus? InCharge
     {
         get
         {
-            MenuFocus top = null;
+            MenuFocus? top = null;
             foreach (var m in live)
                 if (top == null || m.LiveSince > top.LiveSince) top = m;
             return top;
@@ -59,14 +61,16 @@ public sealed class MenuFocusInput : IFrameService
         var top = InCharge;
         if (top == null) return;
         var a = runtime.actions;
-        int step = 0;
+        var direction = Vector2.Zero;
         if (top.takesMovement)
         {
-            if (a.Pressed(ActionNames.MoveUp, this) || a.Pressed(ActionNames.MoveLeft, this)) step--;
-            if (a.Pressed(ActionNames.MoveDown, this) || a.Pressed(ActionNames.MoveRight, this)) step++;
+            if (a.Pressed(ActionNames.MoveUp, this)) direction.Y += 1;
+            if (a.Pressed(ActionNames.MoveDown, this)) direction.Y -= 1;
+            if (a.Pressed(ActionNames.MoveLeft, this)) direction.X -= 1;
+            if (a.Pressed(ActionNames.MoveRight, this)) direction.X += 1;
         }
         bool confirm = a.Pressed(ActionNames.Confirm, this);
-        if (step != 0 || confirm) top.Navigate(step, confirm);
+        if (direction != Vector2.Zero || confirm) top.Navigate(direction, confirm);
     }
 
     public void AfterFrame() { }

@@ -7,7 +7,7 @@ namespace Engine;
 public sealed class Slider : UiWidget
 {
     float minField, maxField = 1f, valueField;
-    Image fill;
+    Image? fill;
 
     public Slider() { interactable = false; }
 
@@ -34,7 +34,7 @@ public sealed class Slider : UiWidget
     /// <summary>Where the value sits in the range, 0..1 (0 when the range is empty).</summary>
     public float normalizedValue => maxValue > minField ? (valueField - minField) / (maxValue - minField) : 0f;
 
-    public Image fillImage
+    public Image? fillImage
     {
         get => fill;
         set { fill = value; Sync(); }

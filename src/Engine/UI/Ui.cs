@@ -14,7 +14,7 @@ public static class Ui
     public static readonly Vector2 BottomLeft = new(0f, 0f), Bottom = new(0.5f, 0f), BottomRight = new(1f, 0f);
 
     /// <summary>True when the pointer is over UI that catches it, or the current press began on the UI.</summary>
-    public static bool IsPointerOverUi => Runtime.Current?.GetService<UiInput>()?.PointerOverUi ?? false;
+    public static bool IsPointerOverUi => Runtime.CurrentOrNull?.GetService<UiInput>()?.PointerOverUi ?? false;
 
     /// <summary>A canvas at the root of the active scene.</summary>
     public static Canvas Canvas(string name = "Canvas", int sortOrder = 0)
@@ -48,7 +48,7 @@ public static class Ui
 
     /// <summary>An image: the sprite, or a plain rectangle of the colour without one.</summary>
     public static Image Panel(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
-                              Color? color = null, Sprite sprite = null)
+                              Color? color = null, Sprite? sprite = null)
     {
         var image = Rect(parent, name, anchor, position, size).sceneObject.AddComponent<Image>();
         image.color = color ?? Color.White;
@@ -69,7 +69,7 @@ public static class Ui
 
     /// <summary>A button with an image (the sprite or a plain colour) and a centred caption in a child "Label".</summary>
     public static Button Button(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
-                                string caption, Action onClick = null, Sprite sprite = null, Color? color = null)
+                                string caption, Action? onClick = null, Sprite? sprite = null, Color? color = null)
     {
         var image = Panel(parent, name, anchor, position, size, color ?? new Color(90, 82, 72), sprite);
         var button = image.sceneObject.AddComponent<Button>();
@@ -84,7 +84,7 @@ public static class Ui
     {
         var back = Panel(parent, name, anchor, position, size, backColor ?? new Color(20, 16, 28, 200));
         var fill = Panel(back.sceneObject, "Fill", Centre, Vector2.Zero, Vector2.Zero, fillColor);
-        fill.uiRect.anchorMin = Vector2.Zero;
+        fill.uiRect!.anchorMin = Vector2.Zero; // a panel is made with its rect
         fill.uiRect.anchorMax = Vector2.One;
         var slider = back.sceneObject.AddComponent<Slider>();
         slider.fillImage = fill;
@@ -94,7 +94,7 @@ public static class Ui
 
     /// <summary>A joystick: a round base of the diameter with a child "Knob" half its size; discs of colour without sprites.</summary>
     public static Joystick Stick(SceneObject parent, string name, Vector2 anchor, Vector2 position, float diameter,
-                                 Sprite baseSprite = null, Sprite knobSprite = null)
+                                 Sprite? baseSprite = null, Sprite? knobSprite = null)
     {
         var back = Panel(parent, name, anchor, position, new Vector2(diameter),
                          baseSprite == null ? new Color(20, 16, 28, 140) : Color.White, baseSprite ?? Disc);
@@ -114,7 +114,7 @@ public static class Ui
     /// <summary>A white disc to tint, for sticks and round markers drawn without art.</summary>
     public static Sprite Disc => Runtime.Current.State<Art>().disc ??= MakeDisc(32);
 
-    sealed class Art { public Sprite disc; }
+    sealed class Art { public Sprite? disc; }
 
     static Sprite MakeDisc(int d)
     {

@@ -4,7 +4,8 @@ namespace Engine;
 
 /// <summary>
 /// Draws the floating text popups, then every live canvas in sort order on top (so the HUD is never covered),
-/// each canvas's objects parents first, with CanvasGroup alphas multiplied down the tree, and the runtime's notices
+/// each canvas's objects parents first, with CanvasGroup alphas (and the fading of switched-off buttons) multiplied
+/// down the tree, a frame round the button a menu's focus is on, and the runtime's notices
 /// over everything.
 /// </summary>
 public sealed class UiDrawPass : IDrawPass
@@ -23,8 +24,7 @@ public sealed class UiDrawPass : IDrawPass
             {
                 var canvas = canvases[i];
                 if (!canvas.isActiveAndEnabled) continue;
-                canvas.Placement(window, out float scale, out var offset);
-                var frame = new Frame(screen, scale, offset, canvas.referenceResolution.Y);
+                var frame = new Frame(screen, canvas.ScaleFor(window), canvas.SizeFor(window).Y);
                 DrawTree(canvas.sceneObject, canvas.sceneObject, frame, 1f);
             }
         }
@@ -50,10 +50,10 @@ public sealed class UiDrawPass : IDrawPass
     }
 
     /// <summary>Where a canvas paints, and how its reference pixels (y up) map to window pixels (y down).</summary>
-    readonly record struct Frame(IUiCanvas screen, float scale, Vector2 offset, float height)
+    readonly record struct Frame(IUiCanvas screen, float scale, float height)
     {
         public WindowRect ToWindow(ScreenRect r) =>
-            new(offset.X + r.x * scale, offset.Y + (height - r.y - r.height) * scale, r.width * scale, r.height * scale);
+            new(r.x * scale, (height - r.y - r.height) * scale, r.width * scale, r.height * scale);
     }
 
     static void DrawTree(SceneObject o, SceneObject root, in Frame frame, float alpha)
@@ -63,6 +63,7 @@ public sealed class UiDrawPass : IDrawPass
         // instead of a generic look-up per kind
         var comps = o.components;
         bool grouped = false;
+        Button? button = null;
         for (int i = 0; i < comps.Count; i++)
         {
             // a canvas inside this one draws in its own turn
@@ -72,11 +73,18 @@ public sealed class UiDrawPass : IDrawPass
                 grouped = true;
                 if (group.isActiveAndEnabled) alpha *= group.alpha;
             }
+            button ??= comps[i] as Button is { destroyed: false } b ? b : null;
         }
+        // a button switched off fades with its icon and caption, not only its face
+        if (button is { interactable: false } && button.isActiveAndEnabled) alpha *= button.disabledAlpha;
         if (alpha <= 0f) return;
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is Image image && image.isActiveAndEnabled) DrawImage(image, frame, alpha);
+            if (comps[i] is Image image && image.isActiveAndEnabled)
+            {
+                DrawImage(image, frame, alpha);
+                if (button is { IsFocused: true }) DrawFocus(button, frame, alpha);
+            }
             else if (comps[i] is Label label && label.isActiveAndEnabled) DrawLabel(label, frame, alpha);
         }
         var kids = o.ChildList;
@@ -113,6 +121,25 @@ public sealed class UiDrawPass : IDrawPass
         if (image.preserveAspect) dest = Fit(dest, sprite.width, sprite.height);
         var source = new WindowRect(sprite.x, sprite.y, sprite.width * fill, sprite.height);
         screen.DrawImage(sprite.image, source, dest with { width = dest.width * fill }, tint);
+    }
+
+    /// <summary>A bright frame round the button with the menu's focus, a dark rim outside it so it reads on any ground.</summary>
+    static void DrawFocus(Button button, in Frame frame, float alpha)
+    {
+        var box = frame.ToWindow(button.uiRect!.rect); // a button is made with its rect
+        float t = MathF.Max(2f, MathF.Round(3f * frame.scale)), gap = MathF.Round(2f * frame.scale);
+        var inner = new WindowRect(box.x - gap - t, box.y - gap - t, box.width + 2 * (gap + t), box.height + 2 * (gap + t));
+        var outer = new WindowRect(inner.x - 1, inner.y - 1, inner.width + 2, inner.height + 2);
+        Ring(frame.screen, outer, t + 2, Tint(PopupOutline, alpha));
+        Ring(frame.screen, inner, t, Tint(button.focusOutline, alpha));
+    }
+
+    static void Ring(IUiCanvas screen, WindowRect r, float t, Color colour)
+    {
+        screen.FillRect(new WindowRect(r.x, r.y, r.width, t), colour);
+        screen.FillRect(new WindowRect(r.x, r.y + r.height - t, r.width, t), colour);
+        screen.FillRect(new WindowRect(r.x, r.y + t, t, r.height - 2 * t), colour);
+        screen.FillRect(new WindowRect(r.x + r.width - t, r.y + t, t, r.height - 2 * t), colour);
     }
 
     static WindowRect Fit(WindowRect dest, int w, int h)

@@ -13,7 +13,7 @@ public sealed class UiInput : IFrameService
     internal readonly List<Canvas> canvases = new();
     readonly List<UiWidget> widgets = new();
     readonly List<UiWidget> ticking = new();
-    SceneObject underPointer;
+    SceneObject? underPointer;
     bool pressStartedOnUi;
 
     UiInput(Runtime runtime) { this.runtime = runtime; }
@@ -28,10 +28,10 @@ public sealed class UiInput : IFrameService
     }
 
     /// <summary>The widget the held pointer went down on.</summary>
-    public UiWidget Captured { get; private set; }
+    public UiWidget? Captured { get; private set; }
 
     /// <summary>The widget under the pointer (or the one whose child is).</summary>
-    public UiWidget Hovered { get; private set; }
+    public UiWidget? Hovered { get; private set; }
 
     /// <summary>The pointer is over something of the UI that catches it, or the press in progress began on the UI.</summary>
     public bool PointerOverUi { get; private set; }
@@ -115,7 +115,7 @@ public sealed class UiInput : IFrameService
     }
 
     /// <summary>The topmost object under a window point that catches the pointer: later canvases and later children first.</summary>
-    SceneObject HitTest(Vector2 window)
+    SceneObject? HitTest(Vector2 window)
     {
         for (int i = canvases.Count - 1; i >= 0; i--)
         {
@@ -127,14 +127,14 @@ public sealed class UiInput : IFrameService
         return null;
     }
 
-    static SceneObject HitTree(SceneObject o, Vector2 p, SceneObject root)
+    static SceneObject? HitTree(SceneObject o, Vector2 p, SceneObject root)
     {
         if (!o.activeInHierarchy) return null;
         // every frame visits every object of every canvas, so one look at the component list finds what the test
         // needs, instead of a generic look-up per kind
         var comps = o.components;
         bool grouped = false, catches = false;
-        UiRect area = null;
+        UiRect? area = null;
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
@@ -157,7 +157,7 @@ public sealed class UiInput : IFrameService
     }
 
     /// <summary>The widget on the object or the nearest ancestor that has one, so a button's icon works the button.</summary>
-    static UiWidget WidgetFor(SceneObject o)
+    static UiWidget? WidgetFor(SceneObject? o)
     {
         for (; o != null; o = o.Parent)
         {

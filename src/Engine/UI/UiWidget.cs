@@ -11,7 +11,7 @@ public abstract class UiWidget : Behaviour
 {
     public bool interactable = true;
 
-    public UiRect uiRect => owner.GetComponent<UiRect>();
+    public UiRect? uiRect => owner.GetComponent<UiRect>();
 
     /// <summary>Live, interactable, and no CanvasGroup above it switches it off.</summary>
     public bool IsInteractable => isActiveAndEnabled && interactable && CanvasGroup.AllowsInteraction(owner);

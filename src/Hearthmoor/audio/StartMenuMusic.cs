@@ -8,28 +8,28 @@ namespace Hearthmoor;
 /// </summary>
 public class StartMenuMusic : Behaviour
 {
-    public AudioClip MusicClip;
-    public AudioSource MusicSource;
+    public AudioClip? MusicClip;
+    public AudioSource? MusicSource;
 
-    public static AudioSource AudioSrc { get => GameState.Current.AudioSrc; set => GameState.Current.AudioSrc = value; }
+    public static AudioSource? AudioSrc { get => GameState.Current.AudioSrc; set => GameState.Current.AudioSrc = value; }
     /// <summary>Whether this run already has its music and sound player.</summary>
     public static bool AudioUnique => PersistentSingleton.Exists<StartMenuMusic>();
 
-    public static AudioClip AttackSound { get => GameState.Current.AttackSound; set => GameState.Current.AttackSound = value; }
-    public static AudioClip playerHitSound { get => GameState.Current.playerHitSound; set => GameState.Current.playerHitSound = value; }
-    public static AudioClip EnemyHit { get => GameState.Current.EnemyHit; set => GameState.Current.EnemyHit = value; }
-    public static AudioClip EnemyDeath { get => GameState.Current.EnemyDeath; set => GameState.Current.EnemyDeath = value; }
-    public static AudioClip Coinsound { get => GameState.Current.Coinsound; set => GameState.Current.Coinsound = value; }
-    public static AudioClip Chainsound { get => GameState.Current.Chainsound; set => GameState.Current.Chainsound = value; }
-    public static AudioClip BombSound { get => GameState.Current.BombSound; set => GameState.Current.BombSound = value; }
-    public static AudioClip PotionSound { get => GameState.Current.PotionSound; set => GameState.Current.PotionSound = value; }
-    public static AudioClip ShieldSound { get => GameState.Current.ShieldSound; set => GameState.Current.ShieldSound = value; }
-    public static AudioClip LvlUpSound { get => GameState.Current.LvlUpSound; set => GameState.Current.LvlUpSound = value; }
-    public static AudioClip ArrowSound { get => GameState.Current.ArrowSound; set => GameState.Current.ArrowSound = value; }
-    public static AudioClip ShieldGuard { get => GameState.Current.ShieldGuard; set => GameState.Current.ShieldGuard = value; }
+    public static AudioClip? AttackSound { get => GameState.Current.AttackSound; set => GameState.Current.AttackSound = value; }
+    public static AudioClip? playerHitSound { get => GameState.Current.playerHitSound; set => GameState.Current.playerHitSound = value; }
+    public static AudioClip? EnemyHit { get => GameState.Current.EnemyHit; set => GameState.Current.EnemyHit = value; }
+    public static AudioClip? EnemyDeath { get => GameState.Current.EnemyDeath; set => GameState.Current.EnemyDeath = value; }
+    public static AudioClip? Coinsound { get => GameState.Current.Coinsound; set => GameState.Current.Coinsound = value; }
+    public static AudioClip? Chainsound { get => GameState.Current.Chainsound; set => GameState.Current.Chainsound = value; }
+    public static AudioClip? BombSound { get => GameState.Current.BombSound; set => GameState.Current.BombSound = value; }
+    public static AudioClip? PotionSound { get => GameState.Current.PotionSound; set => GameState.Current.PotionSound = value; }
+    public static AudioClip? ShieldSound { get => GameState.Current.ShieldSound; set => GameState.Current.ShieldSound = value; }
+    public static AudioClip? LvlUpSound { get => GameState.Current.LvlUpSound; set => GameState.Current.LvlUpSound = value; }
+    public static AudioClip? ArrowSound { get => GameState.Current.ArrowSound; set => GameState.Current.ArrowSound = value; }
+    public static AudioClip? ShieldGuard { get => GameState.Current.ShieldGuard; set => GameState.Current.ShieldGuard = value; }
 
     // each name reads the running game's clip as the sound plays
-    static readonly Dictionary<string, Func<AudioClip>> effects = new(StringComparer.Ordinal)
+    static readonly Dictionary<string, Func<AudioClip?>> effects = new(StringComparer.Ordinal)
     {
         ["Attack"] = () => AttackSound,
         ["PlayerHit"] = () => playerHitSound,
@@ -73,7 +73,7 @@ public class StartMenuMusic : Behaviour
     }
 
     /// <summary>Plays the named effect once, over whatever is playing; any other name plays nothing.</summary>
-    public static void PlaySound(string clip)
+    public static void PlaySound(string? clip)
     {
         if (clip == null) return;
         if (!effects.TryGetValue(clip, out var row)) return;

@@ -40,7 +40,7 @@ public static class Voice
             double t = i * Synth.Dt;
             phase += Synth.Sweep(freq * rise, freq, t, glide) / Synth.Rate;
             float v = Synth.Sine(phase) * Synth.Strike(t, attack, decay);
-            if (slap != null)
+            if (slap != null && rng != null)
             {
                 slap.Process(Synth.Noise(rng));
                 v += k.gain * slap.Low * Synth.Strike(t, k.attack, k.decay);

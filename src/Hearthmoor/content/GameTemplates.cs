@@ -4,7 +4,8 @@ namespace Hearthmoor;
 
 /// <summary>
 /// Registers every template the game copies with the run's template registry: the pickups and potion buttons,
-/// the player's shots, the enemies and their trail piece and effects, and the world items of each kind.
+/// the player's shots and spells, the enemies and their trail piece and effects, the boss, the traps and their shots,
+/// and the world items of each kind.
 /// </summary>
 public static class GameTemplates
 {
@@ -18,9 +19,11 @@ public static class GameTemplates
         mark.done = true;
         PickupTemplates.Register(rt.templates);
         ProjectileTemplates.Register(rt.templates);
+        SpellTemplates.Register(rt.templates);
         EnemyEffects.Register(rt.templates);
         WorldItems.Register(rt.templates);
         EnemyFactory.Register(rt.templates);
+        HazardFactory.Register(rt.templates);
     }
 
     /// <summary>The running game's template of the name, built on first use.</summary>

@@ -35,7 +35,7 @@ public sealed class LegendFile
     public static LegendFile Parse(string what, IReadOnlyList<string> lines, Func<string, bool> isKind, params string[] gridSections)
     {
         var file = new LegendFile(what, gridSections);
-        string section = null;
+        string? section = null;
         for (int n = 0; n < lines.Count; n++)
         {
             var line = lines[n].TrimEnd('\r', '\n');
@@ -57,7 +57,7 @@ public sealed class LegendFile
 
     void ReadLegendLine(string text, int lineNumber, Func<string, bool> isKind)
     {
-        var parts = text.Split((char[])null, StringSplitOptions.RemoveEmptyEntries);
+        var parts = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length < 2 || parts[0].Length != 1)
         {
             Log.Line($"{what}: legend line {lineNumber} '{text}' is not 'CHARACTER KIND'; ignored");

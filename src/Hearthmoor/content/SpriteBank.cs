@@ -41,7 +41,7 @@ public static class SpriteBank
         catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException) { Log.Line($"sprites: {e.Message}"); }
     }
 
-    public static Sprite Get(string name) => Resources.LoadSprite(name);
+    public static Sprite? Get(string name) => Resources.LoadSprite(name);
 
     /// <summary>The frames "prefix_0" … "prefix_n" in order; a lone sprite named prefix is one frame; none is empty.</summary>
     public static Sprite[] Frames(string prefix)

@@ -5,7 +5,7 @@ namespace Hearthmoor;
 /// <summary>Puts its room on the room manager's list when the room is created.</summary>
 public class AddRoom : Behaviour
 {
-    RoomManager templates;
+    RoomManager? templates;
 
     protected override void Awake()
     {

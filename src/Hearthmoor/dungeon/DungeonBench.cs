@@ -114,7 +114,7 @@ public static class DungeonBench
         double bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)draws;
         var registry = RenderRegistry.Of(rt);
         var all = rt.FindAllOfType<WorldRenderer>();
-        var seen = Camera.main.ViewBounds(rt.input.WindowSize);
+        var seen = Camera.main!.ViewBounds(rt.input.WindowSize); // the bench made a camera before drawing
         int touching = 0;
         sw.Restart();
         for (int i = 0; i < draws; i++)

@@ -5,7 +5,8 @@ namespace Hearthmoor;
 
 /// <summary>
 /// The torch-lit look of a floor: the view darkens toward its edges, in dithered pixel steps, so the player walks
-/// in a pool of light. A screen-space image under the HUD; made per floor, so the town stays in daylight.
+/// in a pool of light. A screen-space image under the HUD, tinted with the depth band's darkness; made per floor,
+/// so the town stays in daylight.
 /// </summary>
 public static class DungeonShade
 {
@@ -13,16 +14,16 @@ public static class DungeonShade
     /// <summary>Radius of the clear middle and of the full darkness, in halves of the view's height.</summary>
     const float Clear = 0.45f, Dark = 1.25f;
     const float MaxAlpha = 0.82f;
-    static readonly Color Shade = new(7, 6, 11);
     static readonly int[,] Bayer = { { 0, 8, 2, 10 }, { 12, 4, 14, 6 }, { 3, 11, 1, 9 }, { 15, 7, 13, 5 } };
-    sealed class Made { public Sprite sprite; }
+    sealed class Made { public Sprite? sprite; }
 
     public static void Build()
     {
         var canvas = Ui.Canvas("DungeonShade", sortOrder: -10);
-        var image = Ui.Panel(canvas.sceneObject, "Shade", Ui.Centre, Vector2.Zero, Vector2.Zero, Color.White, Sprite());
-        image.uiRect.anchorMin = Vector2.Zero;
-        image.uiRect.anchorMax = Vector2.One;
+        var image = Ui.Panel(canvas.sceneObject, "Shade", Ui.Centre, Vector2.Zero, Vector2.Zero, DepthBand.Current.darkness, Sprite());
+        var rect = image.uiRect!; // a panel is made with its rect
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.One;
         image.raycastTarget = false;
     }
 
@@ -39,7 +40,7 @@ public static class DungeonShade
                 // eight steps of darkness, the step edges broken up by an ordered dither
                 float level = t * t * 8f + (Bayer[y & 3, x & 3] / 16f - 0.5f);
                 float alpha = Math.Clamp(MathF.Round(level), 0f, 8f) / 8f * MaxAlpha;
-                img.SetPixel(x, y, Shade.WithAlpha(alpha));
+                img.SetPixel(x, y, Color.White.WithAlpha(alpha));
             }
         return made.sprite = new Sprite(img, new Vector2(0.5f, 0.5f));
     }

@@ -12,19 +12,19 @@ public class LevelGeneration : Behaviour
 {
     Vector2 worldSize = new(20, 20);
     /// <summary>The layout; cell (x, y) is at [x + gridSizeX, y + gridSizeY].</summary>
-    [NonSerialized] public RoomTemplate[,] rooms;
+    [NonSerialized] public RoomTemplate?[,] rooms = new RoomTemplate?[0, 0];
     /// <summary>Cells holding a room, the newest first.</summary>
     [NonSerialized] public List<Vector2> takenPositions = new();
     public int gridSizeX, gridSizeY, numberOfRooms = 4;
     /// <summary>The map cell template; it carries a <see cref="MapSpriteSelector"/>.</summary>
-    public SceneObject roomWhiteObj;
+    public SceneObject? roomWhiteObj;
     public int DungeonLevel;
     /// <summary>About what building and furnishing a room makes (100 KB measured), with room to spare.</summary>
     const long BytesPerRoom = 128 * 1024;
     /// <summary>Whether crowded searches are reported in the log; a 1600-room floor would log tens of thousands of lines.</summary>
     public bool logCrowdedSearches;
     /// <summary>The rooms that still have a free side, kept up as rooms are placed.</summary>
-    [NonSerialized] RoomFrontier frontier;
+    [NonSerialized] RoomFrontier frontier = new(0, 0);
 
     protected override void Start()
     {
@@ -43,7 +43,7 @@ public class LevelGeneration : Behaviour
 
     void CreateRooms()
     {
-        rooms = new RoomTemplate[gridSizeX * 2, gridSizeY * 2];
+        rooms = new RoomTemplate?[gridSizeX * 2, gridSizeY * 2];
         frontier = new RoomFrontier(gridSizeX * 2, gridSizeY * 2);
         takenPositions = new List<Vector2>();
         Place(Vector2.Zero, 1);

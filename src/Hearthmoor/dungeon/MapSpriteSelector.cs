@@ -101,6 +101,8 @@ public class MapSpriteSelector : Behaviour
         }
         var room = Instantiate(template, transform.position);
         EnemyPlacement.Populate(room);
+        HazardPlacement.Populate(room);
         LootPlacement.Populate(room);
+        HookPlacement.Populate(room);
     }
 }

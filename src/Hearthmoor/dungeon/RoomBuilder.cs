@@ -16,27 +16,26 @@ public static class RoomBuilder
     /// <summary>Standing things sort by depth with the characters.</summary>
     public const int StandingOrder = 0;
 
-    /// <summary>A cold cast over the stone, so the torches read warm against it.</summary>
-    public static readonly Color StoneTint = new(196, 204, 226);
-    /// <summary>The floor in the lee of a wall: light comes from the top left.</summary>
-    public static readonly Color ShadeTint = new(128, 134, 158);
-    /// <summary>Deep, still water that does not outshine the stone.</summary>
-    public static readonly Color WaterTint = new(120, 140, 178);
-
-    /// <summary>Builds the room under the parent (a template holder keeps it asleep).</summary>
-    public static SceneObject Build(RoomFile file, SceneObject parent)
+    /// <summary>
+    /// Builds the room under the parent (a template holder keeps it asleep), in the look of its depth band: a cast
+    /// over the stone so the torches read warm against it, a darker one for the floor in the lee of a wall (light
+    /// comes from the top left), deep water that does not outshine the stone, and the band's stones and decor; solid
+    /// rock is no room to register.
+    /// </summary>
+    public static SceneObject Build(RoomFile file, SceneObject parent, DepthBand? band = null, bool register = true)
     {
+        band ??= DepthBand.Bands[0];
         var room = new SceneObject(file.name, parent);
-        room.AddComponent<AddRoom>();
+        if (register) room.AddComponent<AddRoom>();
         room.AddComponent<RoomLayout>().Fill(file);
         new SceneObject("CenterPoint", room).tag = "CenterPoint";
         var corner = new Vector3(-file.width / 2f, -file.height / 2f, 0);
         int w = file.width, h = file.height;
 
-        var ground = Tiles(Child(room, "Floor", corner, Layers.Default), file, FloorOrder, StoneTint);
-        var shade = Tiles(Child(room, "Shade", corner, Layers.Default), file, FloorOrder, ShadeTint);
+        var ground = Tiles(Child(room, "Floor", corner, Layers.Default), file, FloorOrder, band.stone);
+        var shade = Tiles(Child(room, "Shade", corner, Layers.Default), file, FloorOrder, band.shade);
         var walls = Child(room, "Walls", corner, GameLayers.Walls);
-        var wallTiles = Tiles(walls, file, WallOrder, StoneTint);
+        var wallTiles = Tiles(walls, file, WallOrder, band.stone);
         walls.AddComponent<TileWallCollider>().SetRects(RectMerger.Merge(w, h, (x, y) => file.Cell(x, y) is RoomCell.Wall or RoomCell.Pillar));
 
         var holes = RectMerger.Merge(w, h, (x, y) => file.Cell(x, y) == RoomCell.Hole);
@@ -56,7 +55,7 @@ public static class RoomBuilder
         {
             var o = Child(room, "Water", corner, Layers.Default);
             o.AddComponent<TileWallCollider>().SetRects(water);
-            pool = Tiles(o, file, FloorOrder, WaterTint);
+            pool = Tiles(o, file, FloorOrder, band.water);
         }
 
         var scenery = room.AddComponent<SceneryAnimation>();
@@ -72,10 +71,10 @@ public static class RoomBuilder
                     RoomCell.Water => pool,
                     _ => RoomTileRules.InShade(file, x, y) ? shade : ground,
                 };
-                layer.Set(x, y, Sprite(cell == RoomCell.Wall ? RoomTileRules.WallTile(file, x, y) : RoomTileRules.GroundTile(file, x, y)));
+                layer.Set(x, y, Sprite(band.Swap(cell == RoomCell.Wall ? RoomTileRules.WallTile(file, x, y) : RoomTileRules.GroundTile(file, x, y))));
                 if (RoomTileRules.OpenWater(file, x, y)) scenery.waterCells.Add(y * w + x);
             }
-        RoomDecorator.AddDecor(room, file, scenery);
+        RoomDecorator.AddDecor(room, file, scenery, band);
         return room;
     }
 

@@ -3,21 +3,22 @@ using Engine;
 
 namespace Hearthmoor;
 
-/// <summary>Places a room's decoration as sprites under a "Decor" child; flames flicker through the room's scenery animation.</summary>
+/// <summary>Places a room's decoration as sprites under a "Decor" child, the depth band's pieces for those it swaps; flames flicker through the room's scenery animation.</summary>
 public static class RoomDecorator
 {
-    public static void AddDecor(SceneObject room, RoomFile file, SceneryAnimation scenery)
+    public static void AddDecor(SceneObject room, RoomFile file, SceneryAnimation scenery, DepthBand band)
     {
-        SceneObject holder = null;
+        SceneObject? holder = null;
         for (int y = 0; y < file.height; y++)
             for (int x = 0; x < file.width; x++)
             {
                 var glyph = file.Glyph(x, y);
                 if (glyph.decor == null) continue;
-                var frames = SpriteBank.Frames(glyph.decor);
+                string decor = band.Swap(glyph.decor);
+                var frames = SpriteBank.Frames(decor);
                 if (frames.Length == 0)
                 {
-                    Log.Line($"rooms: no sprite '{glyph.decor}' for the {glyph.kind} in {file.name}");
+                    Log.Line($"rooms: no sprite '{decor}' for the {glyph.kind} in {file.name}");
                     continue;
                 }
                 holder ??= new SceneObject("Decor", room);
@@ -25,8 +26,8 @@ public static class RoomDecorator
                 var sr = piece.AddComponent<SpriteRenderer>();
                 sr.sprite = frames[0];
                 // flames give their own light; everything else takes the stone's cold cast
-                if (frames.Length == 1) sr.color = RoomBuilder.StoneTint;
-                else scenery.Add(sr, glyph.decor, RoomTileRules.Scatter(file, x, y) % frames.Length);
+                if (frames.Length == 1) sr.color = band.stone;
+                else scenery.Add(sr, decor, RoomTileRules.Scatter(file, x, y) % frames.Length);
                 Place(piece.transform, sr, glyph, file, x, y);
             }
     }

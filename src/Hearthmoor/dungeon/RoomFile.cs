@@ -91,7 +91,7 @@ public sealed class RoomFile
             for (int x = 0; x < width; x++)
             {
                 char c = x < text.Length ? text[x] : '#';
-                RoomGlyph g;
+                RoomGlyph? g;
                 if (x >= text.Length) g = RoomGlyph.Wall;
                 else if (!legend.TryGetValue(c, out g))
                 {

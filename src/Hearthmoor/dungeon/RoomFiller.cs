@@ -9,9 +9,9 @@ namespace Hearthmoor;
 /// </summary>
 public abstract class RoomFiller : Behaviour
 {
-    Routine fill;
+    Routine? fill;
 
-    protected abstract SceneObject Piece { get; }
+    protected abstract SceneObject? Piece { get; }
     protected abstract float Delay { get; }
     protected abstract Vector3 Offset { get; }
 
@@ -19,12 +19,13 @@ public abstract class RoomFiller : Behaviour
 
     void Fill()
     {
-        if (Piece == null)
+        var piece = Piece;
+        if (piece == null)
         {
             Log.Line($"{GetType().Name} on {name}: nothing to fill with");
             return;
         }
-        Instantiate(Piece, transform.position + Offset);
+        Instantiate(piece, transform.position + Offset);
     }
 
     protected override void OnTriggerEnter(Collider other)

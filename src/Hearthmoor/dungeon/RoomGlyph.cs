@@ -51,6 +51,10 @@ public sealed class RoomGlyph
         new("chest", RoomCell.Floor, isMark: true),
         new("item", RoomCell.Floor, isMark: true),
         new("hook", RoomCell.Floor, isMark: true),
+        new("ghost", RoomCell.Floor, isMark: true),
+        new("worm", RoomCell.Floor, isMark: true),
+        // a moving platform's end over a pit
+        new("lane", RoomCell.Hole, isMark: true),
     }.ToDictionary(g => g.kind, StringComparer.Ordinal);
 
     /// <summary>The glyph of a kind word of the legend, or null when the word is unknown.</summary>

@@ -5,7 +5,8 @@ namespace Hearthmoor;
 
 /// <summary>
 /// The layout a room was built from, kept on the room for later code: its doors and the places its file marks
-/// by letter (e enemy, s spawner, t trap, l chest, i item, k hook post, c checkpoint), relative to the room's centre.
+/// by letter (e enemy, s spawner, t trap, l chest, i item, k hook post, c checkpoint, g ghost,
+/// y worm, m the ends of a moving platform's lane), relative to the room's centre.
 /// </summary>
 public sealed class RoomLayout : Component
 {

@@ -11,17 +11,17 @@ namespace Hearthmoor;
 public class RoomManager : Behaviour
 {
     public List<SceneObject> rooms = new();
-    public SceneObject startPoint, checkPoint, chest, portalToMain;
+    public SceneObject? startPoint, checkPoint, chest, portalToMain;
     Vector3 chestEndingpos = new(-1, -6, 0);
     Vector3 portalEndingpos = new(6.7f, 8.8f, 0);
     /// <summary>The chest's room; public, like <see cref="spawnStuff"/>, so scripts can check the floor.</summary>
     public int randomRoom;
-    Transform trans;
+    Transform? trans;
     public bool spawnStuff;
     /// <summary>Start marker, checkpoint and player are placed; cleared by every manager that starts.</summary>
     public static bool spawnedCheckpoints { get => GameState.Current.spawnedCheckpoints; set => GameState.Current.spawnedCheckpoints = value; }
     /// <summary>The player object; none in the scene leaves the player where it is.</summary>
-    SceneObject thePlayer;
+    SceneObject? thePlayer;
 
     protected override void Start()
     {
@@ -78,7 +78,7 @@ public class RoomManager : Behaviour
         return room.transform;
     }
 
-    static void Create(SceneObject template, Vector3 at)
+    static void Create(SceneObject? template, Vector3 at)
     {
         if (template == null) Log.Line("RoomManager: a floor piece has no template; it is left out");
         else Instantiate(template, at);

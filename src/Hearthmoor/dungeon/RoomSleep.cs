@@ -17,8 +17,8 @@ public class RoomSleep : Behaviour
     /// <summary>How many rooms away, across or diagonally, rooms stay awake.</summary>
     public const int AwakeReach = 1;
 
-    RoomManager manager;
-    SceneObject hero;
+    RoomManager? manager;
+    SceneObject? hero;
     readonly Dictionary<(int x, int y), SceneObject> byCell = new();
     int indexedRooms = -1;
     (int x, int y) heroCell;
@@ -42,7 +42,7 @@ public class RoomSleep : Behaviour
         var cell = CellOf(hero.transform.position);
         if (indexedRooms != manager.rooms.Count)
         {
-            Index();
+            Index(manager);
             heroCell = cell;
             foreach (var (at, room) in byCell) room.SetAsleep(!Near(at, cell));
             return;
@@ -55,7 +55,7 @@ public class RoomSleep : Behaviour
     }
 
     /// <summary>The room standing in each cell, from the rooms the manager knows.</summary>
-    void Index()
+    void Index(RoomManager manager)
     {
         byCell.Clear();
         foreach (var room in manager.rooms)

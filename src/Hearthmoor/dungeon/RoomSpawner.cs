@@ -13,7 +13,7 @@ public class RoomSpawner : Behaviour
     /// <summary>1 needs a bottom door, 2 a top door, 3 a left door, 4 a right door; anything else makes nothing.</summary>
     public int openingDirection;
     public float waitTime = 4f;
-    RoomTemplates templates;
+    RoomTemplates? templates;
     int rand;
     bool spawned;
 

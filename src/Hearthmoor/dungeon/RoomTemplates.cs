@@ -18,7 +18,7 @@ public class RoomTemplates : Behaviour
     public List<SceneObject> rooms = new();
     public float waitTime;
     bool spawnedBoss;
-    public SceneObject boss;
+    public SceneObject? boss;
 
     protected override void Update()
     {

@@ -19,15 +19,15 @@ public sealed class SceneryAnimation : Behaviour
     /// <summary>Frame-name prefix per renderer ("torch" plays torch_0, torch_1, …).</summary>
     public List<string> animations = new();
     public List<int> phases = new();
-    public TileLayer waterTiles;
+    public TileLayer? waterTiles;
     /// <summary>Cells (y * width + x) of <see cref="waterTiles"/> that show open water.</summary>
     public List<int> waterCells = new();
 
-    [NonSerialized] Sprite[][] frames;
-    [NonSerialized] Sprite[] water;
+    [NonSerialized] Sprite[][] frames = [];
+    [NonSerialized] Sprite[] water = [];
     [NonSerialized] int shownStep = -1, shownWaterStep = -1;
     [NonSerialized] internal int slot = -1;
-    [NonSerialized] SceneryAnimations player;
+    [NonSerialized] SceneryAnimations? player;
 
     public void Add(SpriteRenderer renderer, string animation, int phase)
     {

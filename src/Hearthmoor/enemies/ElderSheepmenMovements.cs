@@ -28,11 +28,11 @@ public class ElderSheepmenMovements : Behaviour
     Vector2 moveDirection;
     int moveDir;
     float knockBackCounter;
-    SceneObject player;
-    RigidBody rBody;
-    Animator animator;
-    SpriteRenderer spriterender;
-    FantomController knock;
+    SceneObject? player;
+    RigidBody? rBody;
+    Animator? animator;
+    SpriteRenderer? spriterender;
+    FantomController? knock;
 
     protected override void Awake()
     {

@@ -12,7 +12,7 @@ public static class EnemyAnimations
     /// <summary>Values of the sheepman's "mode" parameter.</summary>
     public const int WalkMode = 0, WindupMode = 1, ChargeMode = 2;
 
-    sealed class Made { public AnimatorController fantom, flameMob, sheepman; }
+    sealed class Made { public AnimatorController? fantom, flameMob, sheepman; }
 
     static Made Controllers => Runtime.Current.State<Made>();
 

@@ -20,7 +20,7 @@ public static class EnemyEffects
         templates.Register(nameof(HitSpark), root => Make(root, nameof(HitSpark), "hit_spark", 0.05f));
     }
 
-    static SceneObject Make(SceneObject root, string name, string prefix, float frameTime)
+    static SceneObject Make(SceneObject? root, string name, string prefix, float frameTime)
     {
         var effect = new SceneObject(name, root);
         var sprite = effect.AddComponent<SpriteRenderer>();

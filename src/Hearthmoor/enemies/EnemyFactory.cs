@@ -70,6 +70,8 @@ public static class EnemyFactory
         EnemyKind.FlameMob => FlameMob(),
         EnemyKind.ElderSheepman => ElderSheepman(),
         EnemyKind.FantomSpawner => Spawner(),
+        EnemyKind.LaserGhost => HazardFactory.LaserGhost(),
+        EnemyKind.Worm => HazardFactory.Worm(),
         _ => Fantom(),
     };
 
@@ -127,7 +129,7 @@ public static class EnemyFactory
         mover.timetomoveNoTarget = SheepmanWander;
         Touch(o, SheepmanTouch);
         Look(o, "sheepman_walk_down_0", EnemyAnimations.Sheepman());
-        o.AddComponent<SheepmanLook>();
+        SheepmanLook.Build(o);
         Trail(o.AddComponent<TrailSheepMen>(), o, HoofFollower, HoofDropGap);
         return o;
     }
@@ -181,12 +183,13 @@ public static class EnemyFactory
 
     static void Touch(SceneObject o, float damage) => o.AddComponent<HurtPlayer>().damageToGive = damage;
 
-    static void Look(SceneObject o, string firstFrame, AnimatorController controller)
+    internal static SpriteRenderer Look(SceneObject o, string firstFrame, AnimatorController controller)
     {
         var sprite = o.AddComponent<SpriteRenderer>();
         sprite.sprite = SpriteBank.Get(firstFrame);
         sprite.sortByY = true;
         o.AddComponent<Animator>().controller = controller;
+        return sprite;
     }
 
     static void Trail(TrailEmitter emitter, SceneObject enemy, Vector3 followerAt, float dropGap)
@@ -219,7 +222,7 @@ public static class EnemyFactory
     }
 
     /// <summary>Enemies drop the run's pickups: a coin or one of the three potions.</summary>
-    static void GiveDrops(EnemyHealthManager health)
+    internal static void GiveDrops(EnemyHealthManager health)
     {
         if (health == null) return;
         health.goldCoin = PickupTemplates.GoldCoin;

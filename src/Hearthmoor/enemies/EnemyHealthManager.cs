@@ -135,7 +135,7 @@ public class EnemyHealthManager : Behaviour
     }
 
     /// <summary>A whole number in [min, max) from a generator made for this one draw.</summary>
-    public static int number(int min, int max) => max <= min ? min : GameRandom.ClockSeeded().Next(min, max);
+    public static int number(int min, int max) => max <= min ? min : GameRandom.Fresh().Next(min, max);
 
     /// <summary>The critical-hit roll, 0..99, from the global generator.</summary>
     public int PseudoRnd()

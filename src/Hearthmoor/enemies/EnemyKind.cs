@@ -7,4 +7,6 @@ public enum EnemyKind
     FlameMob,
     ElderSheepman,
     FantomSpawner,
+    LaserGhost,
+    Worm,
 }

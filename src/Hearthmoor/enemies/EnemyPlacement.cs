@@ -79,7 +79,7 @@ public static class EnemyPlacement
     static SceneObject Place(EnemyKind kind, SceneObject room, Vector2 local) =>
         EnemyFactory.Spawn(kind, room.transform.position + new Vector3(local, 0f), room);
 
-    static bool IsStartRoom(SceneObject room)
+    internal static bool IsStartRoom(SceneObject room)
     {
         var rooms = SceneObject.FindWithTag("Rooms")?.GetComponent<RoomManager>()?.rooms;
         return rooms is { Count: > 0 } && rooms[0] == room;

@@ -12,7 +12,7 @@ public class FantomController : Behaviour
     public float knockBackForce;
     public float knockBackTime;
     public float knockBackCounter;
-    public RigidBody rBody;
+    public RigidBody? rBody;
 
     protected override void Awake() => rBody = GetComponent<RigidBody>();
 

@@ -5,8 +5,8 @@ namespace Hearthmoor;
 /// <summary>Turns the fantom to face the player; its drawing leans to the left.</summary>
 public class FantomLook : Behaviour
 {
-    [NonSerialized] Animator animator;
-    [NonSerialized] SpriteRenderer sprite;
+    [NonSerialized] Animator? animator;
+    [NonSerialized] SpriteRenderer? sprite;
 
     protected override void Awake()
     {

@@ -16,12 +16,12 @@ public class FantomMovements : Behaviour
 
     public float moveSpeed;
 
-    Transform player;
-    RigidBody rBody;
-    Animator anim;
+    Transform? player;
+    RigidBody? rBody;
+    Animator? anim;
     float knockBackCounter;
     float posX, posY;
-    FantomController knock;
+    FantomController? knock;
 
     protected override void Awake()
     {

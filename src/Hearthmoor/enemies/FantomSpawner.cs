@@ -8,7 +8,7 @@ public class FantomSpawner : Behaviour
     const float DefaultSpawnTime = 3f;
 
     public float spawnTime = DefaultSpawnTime;
-    public SceneObject enemy;
+    public SceneObject? enemy;
 
     // started whenever the spawner comes on, so one switched off and on again goes back to work
     protected override void OnEnable()
@@ -24,7 +24,10 @@ public class FantomSpawner : Behaviour
 
     void Spawn()
     {
+        if (enemy == null || enemy.IsDestroyed) return;
         // the fantom joins the spawner's room, to sleep and wake with it
-        if (enemy != null && !enemy.IsDestroyed) SceneObject.Instantiate(enemy, transform.position, 0f, sceneObject.Parent);
+        var room = sceneObject.Parent;
+        if (room != null) SceneObject.Instantiate(enemy, transform.position, 0f, room);
+        else SceneObject.Instantiate(enemy, transform.position);
     }
 }

@@ -19,11 +19,11 @@ public class FlameMobController : Behaviour
     float timeBetweenMoveCounter;
     float timeToMoveCounter;
     Vector2 moveDirection;
-    SceneObject player;
+    SceneObject? player;
     float knockBackCounter;
     float dist;
-    RigidBody rBody;
-    FantomController knock;
+    RigidBody? rBody;
+    FantomController? knock;
 
     protected override void Awake()
     {

@@ -7,10 +7,10 @@ public class FlameMobLook : Behaviour
 {
     const float Turning = 0.05f;
 
-    [NonSerialized] FlameMobController mob;
-    [NonSerialized] Animator animator;
-    [NonSerialized] SpriteRenderer sprite;
-    [NonSerialized] RigidBody body;
+    [NonSerialized] FlameMobController? mob;
+    [NonSerialized] Animator? animator;
+    [NonSerialized] SpriteRenderer? sprite;
+    [NonSerialized] RigidBody? body;
 
     protected override void Awake()
     {

@@ -8,7 +8,7 @@ namespace Hearthmoor;
 /// </summary>
 public class HitFlash : Behaviour
 {
-    public SpriteRenderer spriteRenderer;
+    public SpriteRenderer? spriteRenderer;
     public float flashTime = 0.24f;
     public float blinkTime = 0.06f;
     public Color flashColor = new(255, 70, 60);

@@ -10,14 +10,14 @@ namespace Hearthmoor;
 public class HurtEnemy : Behaviour
 {
     int damageToGive;
-    public SceneObject damageBurst;
-    public SceneObject player;
-    public Animator animator;
+    public SceneObject? damageBurst;
+    public SceneObject? player;
+    public Animator? animator;
     public float hittime;
     public float hitTimeCounter;
 
-    [NonSerialized] PlayerHealthManager stats;
-    [NonSerialized] EnemyHealthManager health;
+    [NonSerialized] PlayerHealthManager? stats;
+    [NonSerialized] EnemyHealthManager? health;
 
     protected override void Awake()
     {
@@ -50,7 +50,7 @@ public class HurtEnemy : Behaviour
 
     protected override void OnCollisionEnter(Collision collision) => Touched(collision.sceneObject);
 
-    void Touched(SceneObject other)
+    void Touched(SceneObject? other)
     {
         if (other == null || !other.CompareTag("Weapon")) return;
         hitTimeCounter = hittime;

@@ -8,8 +8,8 @@ public class OneShotEffect : Behaviour
     public string framePrefix = "death_puff";
     public float frameTime = 0.07f;
 
-    [NonSerialized] Sprite[] frames;
-    [NonSerialized] SpriteRenderer spriteRenderer;
+    [NonSerialized] Sprite[] frames = [];
+    [NonSerialized] SpriteRenderer? spriteRenderer;
     [NonSerialized] float age;
 
     protected override void Awake()

@@ -8,9 +8,9 @@ namespace Hearthmoor;
 /// </summary>
 public class TrailCollision : TrailEmitter
 {
-    public TrailRenderer trail;
+    public TrailRenderer? trail;
 
-    FlameMobController mob;
+    FlameMobController? mob;
 
     protected override void Awake()
     {

@@ -16,7 +16,7 @@ public class TrailDamage : Behaviour
     public float timeUntilDesactivation;
 
     int dungeonlevel;
-    SceneObject player;
+    SceneObject? player;
 
     public static bool canTrailHit { get => GameState.Current.canTrailHit; set => GameState.Current.canTrailHit = value; }
     public static float TrailHitTime { get => GameState.Current.TrailHitTime; set => GameState.Current.TrailHitTime = value; }

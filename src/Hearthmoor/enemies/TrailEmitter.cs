@@ -13,14 +13,14 @@ namespace Hearthmoor;
 /// </summary>
 public abstract class TrailEmitter : Behaviour
 {
-    public SceneObject TrailFollower;
-    public SceneObject ColliderPrefab;
+    public SceneObject? TrailFollower;
+    public SceneObject? ColliderPrefab;
     public int poolSize = 5;
-    public SceneObject[] pool;
+    public SceneObject[] pool = [];
     public float timebetweenColliders;
     public float waitTime = 3f;
 
-    [NonSerialized] TrailRequests[] drops, hides;
+    [NonSerialized] TrailRequests[] drops = [], hides = [];
     /// <summary>Seconds of this emitter's frames, and the times of the two frames before this one.</summary>
     [NonSerialized] double clock, frameBefore, twoFramesBefore;
 

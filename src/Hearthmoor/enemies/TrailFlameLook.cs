@@ -11,9 +11,9 @@ public class TrailFlameLook : Behaviour
     const float FlickerTime = 0.12f;
     const float DyingFrom = 0.7f, SmokeFrom = 0.25f;
 
-    [NonSerialized] Sprite[] frames;
-    [NonSerialized] SpriteRenderer sprite;
-    [NonSerialized] TrailDamage piece;
+    [NonSerialized] Sprite[] frames = [];
+    [NonSerialized] SpriteRenderer? sprite;
+    [NonSerialized] TrailDamage? piece;
     [NonSerialized] float age;
 
     protected override void Awake()
@@ -30,16 +30,16 @@ public class TrailFlameLook : Behaviour
         if (sprite == null || frames.Length < 4) return;
         age += Time.deltaTime;
         float left = piece != null ? piece.timeUntilDesactivation : float.MaxValue;
-        if (age < CatchTime) Show(0, false);
-        else if (left <= SmokeFrom) Show(3, false);
-        else if (left <= DyingFrom) Show(2, false);
+        if (age < CatchTime) Show(sprite, 0, false);
+        else if (left <= SmokeFrom) Show(sprite, 3, false);
+        else if (left <= DyingFrom) Show(sprite, 2, false);
         // the mirrored frame makes the flame lick from side to side
-        else Show(1, (int)(age / FlickerTime) % 2 == 1);
+        else Show(sprite, 1, (int)(age / FlickerTime) % 2 == 1);
     }
 
-    void Show(int frame, bool mirrored)
+    void Show(SpriteRenderer look, int frame, bool mirrored)
     {
-        sprite.sprite = frames[frame];
-        sprite.flipX = mirrored;
+        look.sprite = frames[frame];
+        look.flipX = mirrored;
     }
 }

@@ -9,7 +9,7 @@ public class TrailSheepMen : TrailEmitter
     /// <summary>From the middle of his body down to where his hooves touch the ground.</summary>
     const float FeetBelow = 0.78f;
 
-    public ElderSheepmenMovements sheepmov;
+    public ElderSheepmenMovements? sheepmov;
 
     protected override void Awake()
     {

@@ -11,10 +11,10 @@ public class ChestTrigger : Behaviour
 {
     public static bool keySPawned { get => GameState.Current.keySPawned; set => GameState.Current.keySPawned = value; }
 
-    public SceneObject key;
-    public Sprite newSprite;
+    public SceneObject? key;
+    public Sprite? newSprite;
 
-    [NonSerialized] SpriteRenderer picture;
+    [NonSerialized] SpriteRenderer? picture;
 
     protected override void Awake() => picture = GetComponent<SpriteRenderer>();
 

@@ -5,7 +5,7 @@ namespace Hearthmoor;
 /// <summary>The HUD's gold readout: shows the profile's "Gold" whenever it changes.</summary>
 public class GoldCounter : Behaviour
 {
-    public Label goldtext;
+    public Label? goldtext;
 
     [NonSerialized] int shown = int.MinValue;
 

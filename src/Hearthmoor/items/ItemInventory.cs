@@ -10,7 +10,7 @@ public class ItemInventory : Behaviour
 {
     public SceneObject[] slots = Array.Empty<SceneObject>();
     public bool[] isFull = Array.Empty<bool>();
-    public SceneObject inventorycanvas;
+    public SceneObject? inventorycanvas;
 
     public void SetSlots(SceneObject[] equipmentSlots)
     {

@@ -29,7 +29,7 @@ public static class ItemTierTable
     static readonly ItemTier[] helm = Worn("Leather Helm", "Bronze Helm", "Gold Helm", "Diamond Helm");
     static readonly ItemTier[] boots = Worn("Leather boots", "Bronze Boots", "Gold Boots", "Diamond Boots");
 
-    static readonly ItemTier[][] byKind = { null, sword, shield, armor, helm, boots };
+    static readonly ItemTier[][] byKind = { [], sword, shield, armor, helm, boots };
 
     static ItemTier[] Worn(string t0, string t1, string t2, string t3) => new ItemTier[]
     {
@@ -40,7 +40,7 @@ public static class ItemTierTable
     };
 
     /// <summary>The row of a kind and tier, or null when either is out of range.</summary>
-    public static ItemTier Get(int kind, int tier)
+    public static ItemTier? Get(int kind, int tier)
     {
         if (kind < 1 || kind >= byKind.Length || tier < 0 || tier > TopTier) return null;
         return byKind[kind][tier];

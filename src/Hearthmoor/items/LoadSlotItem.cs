@@ -14,21 +14,21 @@ public abstract class LoadSlotItem : Behaviour, ICompareToolTip
     [NonSerialized] public readonly SlotKind kind;
 
     /// <summary>The item button whose record the slot saves and shows.</summary>
-    public SceneObject SwordButton;
+    public SceneObject? SwordButton;
     /// <summary>The item-button template: an image, a button and an <see cref="ItemStats"/>.</summary>
-    public SceneObject MoreSword;
-    public SceneObject SpawnedButton;
+    public SceneObject? MoreSword;
+    public SceneObject? SpawnedButton;
     /// <summary>The world-item template of the kind, for putting an unequipped item back into the world.</summary>
-    public SceneObject SwordRespawn;
-    public SceneObject ButtonToDelete;
-    public SceneObject player;
+    public SceneObject? SwordRespawn;
+    public SceneObject? ButtonToDelete;
+    public SceneObject? player;
     /// <summary>The record of the world item of this kind the player touched last.</summary>
-    public ItemProperties touched;
+    public ItemProperties? touched;
 
-    public Button InventoryButton, ShowToolTipButton, CloseToolTipButton, EquipButton, DeleteButton;
+    public Button? InventoryButton, ShowToolTipButton, CloseToolTipButton, EquipButton, DeleteButton;
     /// <summary>The candidate's panel, the worn item's panel, and the inventory page.</summary>
-    public SceneObject ToolTip, CurrentToolTip, Inventorycanvas;
-    public TooltipPanel plain, EQ;
+    public SceneObject? ToolTip, CurrentToolTip, Inventorycanvas;
+    public TooltipPanel? plain, EQ;
 
     public const string FoundCaption = "ON THE GROUND", WornCaption = "WORN";
 
@@ -95,7 +95,8 @@ public abstract class LoadSlotItem : Behaviour, ICompareToolTip
             Log.Line($"{GetType().Name}: no {kind.kind} lying under the player to equip");
             return;
         }
-        if (MoreSword == null)
+        var stats = MoreSword?.GetComponent<ItemStats>();
+        if (MoreSword == null || stats == null)
         {
             Log.Line($"{GetType().Name}: no item-button template; nothing equipped");
             return;
@@ -103,11 +104,10 @@ public abstract class LoadSlotItem : Behaviour, ICompareToolTip
         if (HasItem) SwitchItem();
         touched = record;
         SwordButton = MoreSword;
-        var stats = MoreSword.GetComponent<ItemStats>();
         stats.ID = world.GetComponent<UniqueId>()?.gameObjectID ?? 0;
         stats.CopyFrom(record, kind.FieldsButId);
         ShowPicture(MoreSword, stats.quality);
-        BindClick(WearCopy());
+        BindClick(WearCopy(MoreSword));
         Save();
         HideCompareToolTip();
         AddToStats(record, 1);
@@ -149,20 +149,21 @@ public abstract class LoadSlotItem : Behaviour, ICompareToolTip
 
     public void LoadSlot()
     {
-        if (HasItem || MoreSword == null) return;
+        var stats = MoreSword?.GetComponent<ItemStats>();
+        if (HasItem || MoreSword == null || stats == null) return;
         SpawnedButton = MoreSword;
-        var stats = MoreSword.GetComponent<ItemStats>();
         ReadKeys(stats);
         ShowPicture(MoreSword, stats.quality);
-        BindClick(WearCopy());
+        BindClick(WearCopy(MoreSword));
     }
 
     void TakeOff()
     {
-        ButtonToDelete = sceneObject.Children[0];
-        var worn = ButtonToDelete.GetComponent<ItemStats>();
+        var button = sceneObject.Children[0];
+        ButtonToDelete = button;
+        var worn = button.GetComponent<ItemStats>();
         var template = SwordRespawn?.GetComponent<ItemProperties>();
-        if (worn != null && template != null)
+        if (worn != null && SwordRespawn != null && template != null)
         {
             // the world item keeps its template's own ID
             template.CopyFrom(worn, kind.FieldsButId);
@@ -172,7 +173,7 @@ public abstract class LoadSlotItem : Behaviour, ICompareToolTip
         }
         else Log.Line($"{GetType().Name}: {(worn == null ? "the item button has no record" : "no world-item template")}; the item is not put back");
         if (worn != null) AddToStats(worn, -1);
-        SceneObject.DestroyImmediate(ButtonToDelete);
+        SceneObject.DestroyImmediate(button);
     }
 
     void ClearKeys()
@@ -200,7 +201,7 @@ public abstract class LoadSlotItem : Behaviour, ICompareToolTip
     }
 
     /// <summary>Fills a record from the slot keys; a real that is not a number reads as 0, so it can never reach the stats.</summary>
-    void ReadKeys(ItemStats stats)
+    void ReadKeys(ItemStats? stats)
     {
         if (stats == null) return;
         foreach (var s in kind.stats)
@@ -223,19 +224,19 @@ public abstract class LoadSlotItem : Behaviour, ICompareToolTip
     }
 
     /// <summary>A copy of the item-button template as the slot's child, named for scripts to tap.</summary>
-    SceneObject WearCopy()
+    SceneObject WearCopy(SceneObject template)
     {
-        var copy = SceneObject.Instantiate(MoreSword, sceneObject);
+        var copy = SceneObject.Instantiate(template, sceneObject);
         copy.name = WornName(kind.slot);
         return copy;
     }
 
     public static string WornName(int slot) => $"WornItem{slot}";
 
-    void BindClick(SceneObject button) => button?.GetComponent<Button>()?.AddListener(showCompare);
+    void BindClick(SceneObject? button) => button?.GetComponent<Button>()?.AddListener(showCompare);
 
     /// <summary>The world item of this kind the player touched last, while it still exists.</summary>
-    SceneObject TouchedWorldItem()
+    SceneObject? TouchedWorldItem()
     {
         player ??= SceneObject.Find(PlayerFactory.Name);
         var mover = player?.GetComponent<PlayerMoveController>();
@@ -254,7 +255,7 @@ public abstract class LoadSlotItem : Behaviour, ICompareToolTip
         HideOtherTooltips();
         var world = TouchedWorldItem();
         var record = world?.GetComponent<ItemProperties>();
-        if (record != null)
+        if (world != null && record != null)
         {
             plain?.Show(kind, record, world.GetComponent<SpriteRenderer>()?.sprite);
             plain?.SetCaption(FoundCaption);
@@ -264,11 +265,11 @@ public abstract class LoadSlotItem : Behaviour, ICompareToolTip
 
         var worn = HasItem ? sceneObject.Children[0] : null;
         var wornStats = worn?.GetComponent<ItemStats>();
-        if (wornStats == null) EQ?.ShowEmpty(kind);
+        if (worn == null || wornStats == null) EQ?.ShowEmpty(kind);
         else EQ?.Show(kind, wornStats, worn.GetComponent<Image>()?.sprite);
 
         // tapped in the inventory page: the worn item on both panels, offered for taking off
-        if (wornStats != null && Inventorycanvas != null && Inventorycanvas.activeInHierarchy)
+        if (worn != null && wornStats != null && Inventorycanvas != null && Inventorycanvas.activeInHierarchy)
         {
             plain?.Show(kind, wornStats, worn.GetComponent<Image>()?.sprite);
             plain?.SetCaption(WornCaption);
@@ -305,11 +306,11 @@ public abstract class LoadSlotItem : Behaviour, ICompareToolTip
     {
         var worn = HasItem ? sceneObject.Children[0] : null;
         var stats = worn?.GetComponent<ItemStats>();
-        if (stats == null) return;
+        if (worn == null || stats == null) return;
         var picture = worn.GetComponent<Image>()?.sprite;
         plain?.Show(kind, stats, picture);
         EQ?.Show(kind, stats, picture);
     }
 
-    static void Show(Button button, bool on) => button?.sceneObject.SetActive(on);
+    static void Show(Button? button, bool on) => button?.sceneObject.SetActive(on);
 }

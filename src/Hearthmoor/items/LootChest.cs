@@ -21,7 +21,7 @@ public class LootChest : Behaviour
 
     [NonSerialized] SpriteRenderer picture;
 
-    public static int Lootnumber(int min, int max) => max <= min ? min : GameRandom.ClockSeeded().Next(min, max);
+    public static int Lootnumber(int min, int max) => max <= min ? min : GameRandom.Fresh().Next(min, max);
 
     protected override void Awake() => picture = GetComponent<SpriteRenderer>();
 

@@ -12,11 +12,11 @@ public static class LootPlacement
     public const char ChestMark = 'l';
     const float ChestChance = 0.5f;
 
-    public static List<SceneObject> Populate(SceneObject room)
+    public static List<SceneObject> Populate(SceneObject? room)
     {
         var placed = new List<SceneObject>();
         var layout = room?.GetComponent<RoomLayout>();
-        if (layout == null) return placed;
+        if (room == null || layout == null) return placed;
         var centre = room.transform.position;
         foreach (var p in layout.LocalPlaces(ChestMark))
         {

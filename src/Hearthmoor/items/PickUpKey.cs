@@ -2,9 +2,12 @@ using Engine;
 
 namespace Hearthmoor;
 
-/// <summary>The floor's key: walking into it counts one more key and unlocks the floor's exit.</summary>
+/// <summary>The floor's key: walking into it counts one more key, unlocks the floor's exit and says so.</summary>
 public class PickUpKey : Behaviour
 {
+    public const string FoundText = "Key found! The exit portal opens";
+    static readonly Color FoundColour = new(255, 220, 120);
+
     public int keys;
     public int keypicked;
 
@@ -18,6 +21,7 @@ public class PickUpKey : Behaviour
         keys += 1;
         Prefs.SetInt(ProfileKeys.Keys, keys);
         Prefs.SetInt(ProfileKeys.requiredKey, keypicked);
+        FloatingText.Show(FoundText, transform.position + new System.Numerics.Vector3(0f, 0.6f, 0f), FoundColour, 1.3f);
         Destroy(sceneObject);
     }
 }

@@ -8,8 +8,8 @@ namespace Hearthmoor;
 /// </summary>
 public class Pickup : Behaviour
 {
-    public Inventory inventory;
-    public SceneObject healthButton;
+    public Inventory? inventory;
+    public SceneObject? healthButton;
 
     protected override void Awake() => inventory = FindInventory();
 
@@ -29,5 +29,5 @@ public class Pickup : Behaviour
         enabled = false;
     }
 
-    static Inventory FindInventory() => SceneObject.FindWithTag("Player")?.GetComponent<Inventory>();
+    static Inventory? FindInventory() => SceneObject.FindWithTag("Player")?.GetComponent<Inventory>();
 }

@@ -9,10 +9,10 @@ namespace Hearthmoor;
 /// </summary>
 public class PickupLook : Behaviour
 {
-    public SpriteRenderer look;
-    public SpriteRenderer glint;
+    public SpriteRenderer? look;
+    public SpriteRenderer? glint;
     /// <summary>Frames to cycle through; one or none keeps the picture still.</summary>
-    public Sprite[] frames;
+    public Sprite[]? frames;
     public float framesPerSecond = 8f;
     public float bobPeriod = 1.4f;
     public float glintEvery = 2.2f;

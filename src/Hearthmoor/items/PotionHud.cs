@@ -4,8 +4,8 @@ using Engine;
 namespace Hearthmoor;
 
 /// <summary>
-/// The potion belt of the HUD, at the bottom of the screen: the gold counter and the potion slots, each with a
-/// drop button under it. Tapping a potion in a slot drinks it. The slots it returns are what the player's
+/// The potion belt of the HUD, at the bottom of the screen: the gold counter, the floor's key and the potion
+/// slots, each with a drop button under it while it holds a potion. Tapping a potion in a slot drinks it. The slots it returns are what the player's
 /// <see cref="Inventory"/> takes.
 /// </summary>
 public static class PotionHud
@@ -16,7 +16,7 @@ public static class PotionHud
 
     // the art is drawn at three reference pixels per sprite pixel, like the world at its usual zoom
     const float ArtScale = 3f;
-    const float SlotSize = 20f * ArtScale, Gap = 12f, Pad = 14f, GoldWidth = 104f;
+    const float SlotSize = 20f * ArtScale, Gap = 12f, Pad = 14f, GoldWidth = 104f, KeyWidth = 76f;
     const float DropHeight = 24f, DropGap = 4f;
 
     static readonly Color Cream = new(255, 244, 220);
@@ -31,18 +31,20 @@ public static class PotionHud
             hudCanvas = Ui.Canvas("PotionCanvas").sceneObject;
         }
         float slotsWidth = SlotCount * SlotSize + (SlotCount - 1) * Gap;
-        var size = new Vector2(Pad + GoldWidth + Gap + slotsWidth + Pad, Pad + SlotSize + DropGap + DropHeight + Pad);
+        float slotsFrom = Pad + GoldWidth + Gap + KeyWidth + Gap;
+        var size = new Vector2(slotsFrom + slotsWidth + Pad, Pad + SlotSize + DropGap + DropHeight + Pad);
         var belt = Ui.Panel(hudCanvas, "PotionBelt", Ui.Bottom, new Vector2(0f, 8f), size, Color.White, Resources.LoadSprite("ui_panel"));
         belt.border = new Vector4(8);
         belt.borderScale = 2;
         belt.raycastTarget = false;
 
         BuildGold(belt.sceneObject);
+        BuildKey(belt.sceneObject);
 
         var slots = new SceneObject[SlotCount];
         for (int i = 0; i < SlotCount; i++)
         {
-            float x = Pad + GoldWidth + Gap + i * (SlotSize + Gap);
+            float x = slotsFrom + i * (SlotSize + Gap);
             var frame = Ui.Panel(belt.sceneObject, $"PotionSlot{i}", Ui.TopLeft, new Vector2(x, -Pad),
                                  new Vector2(SlotSize), Color.White, Resources.LoadSprite("ui_slot"));
             frame.raycastTarget = false;
@@ -59,9 +61,26 @@ public static class PotionHud
             var caption = drop.GetComponentInChildren<Label>();
             caption.fontSize = 14;
             caption.color = Cream;
-            drop.sceneObject.AddComponent<SlotDropButton>().slot = slot;
+            frame.sceneObject.AddComponent<SlotDropButton>().dropButton = drop;
         }
         return slots;
+    }
+
+    /// <summary>The key icon and how many keys the player holds for this floor, dimmed while none.</summary>
+    static void BuildKey(SceneObject belt)
+    {
+        var box = Ui.Rect(belt, "Key", Ui.Left, new Vector2(Pad + GoldWidth + Gap, 0f), new Vector2(KeyWidth, SlotSize));
+        var icon = Ui.Panel(box.sceneObject, "KeyIcon", Ui.Left, Vector2.Zero, new Vector2(16f * ArtScale), Color.White,
+                            HudArt.Get("icon_key"));
+        icon.raycastTarget = false;
+        icon.preserveAspect = true;
+        var text = Ui.Text(box.sceneObject, "KeyText", Ui.Left, new Vector2(16f * ArtScale + 4f, 0f),
+                           new Vector2(KeyWidth - 16f * ArtScale - 4f, SlotSize), "0", 26, HorizontalAlign.Left);
+        text.color = GoldColour;
+        text.shadow = true;
+        var counter = box.sceneObject.AddComponent<KeyCounter>();
+        counter.keyText = text;
+        counter.keyIcon = icon;
     }
 
     static void BuildGold(SceneObject belt)

@@ -37,14 +37,14 @@ public class RandomAttributes : Behaviour
 
     /// <summary>A whole number from min to max − 1, from a generator made for this one draw.</summary>
     public static int RandomAttributesNumber(int min, int max) =>
-        max <= min ? min : GameRandom.ClockSeeded().Next(min, max);
+        max <= min ? min : GameRandom.Fresh().Next(min, max);
 
     /// <summary>Makes one random world item at this object.</summary>
     public void CreateItemWithAttributes()
     {
         djlvl = Prefs.GetInt(ProfileKeys.DungeonLevel, 0);
         int kind = RandomAttributesNumber(1, 6);
-        var rolls = GameRandom.ClockSeeded();
+        var rolls = GameRandom.Fresh();
         quality = rolls.Next(0, ItemTierTable.Ceiling(djlvl) + 1);
         var tier = ItemTierTable.Get(kind, quality);
         var template = TemplateOf(kind);

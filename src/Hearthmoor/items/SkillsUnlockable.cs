@@ -34,10 +34,10 @@ public class SkillsUnlockable : Behaviour
 
     /// <summary>The selection buttons, in the order of <see cref="SkillTable.All"/>.</summary>
     public Button[] skillButtons = Array.Empty<Button>();
-    public Button BuyThisSKillButton;
-    public Label SkillDescriptionText, SkillPriceText, SKillPointsLeft, skillpointsleftpage2, purchasedtext;
+    public Button? BuyThisSKillButton;
+    public Label? SkillDescriptionText, SkillPriceText, SKillPointsLeft, skillpointsleftpage2, purchasedtext;
     /// <summary>The selected skill's name and level, over its description.</summary>
-    public Label SkillTitleText;
+    public Label? SkillTitleText;
     public int SkillPrice;
     public int SkillPoints;
     /// <summary>The skill keys as read in the last frame, in table order.</summary>
@@ -46,30 +46,30 @@ public class SkillsUnlockable : Behaviour
     public int selected = -1;
 
     [NonSerialized] int shownGold = int.MinValue;
-    [NonSerialized] int[] shownKeys;
-    [NonSerialized] Action[] buys;
+    [NonSerialized] int[]? shownKeys;
+    [NonSerialized] Action[] buys = [];
 
     // the selection buttons by the names the scene knows them by
-    public Button SwordSkillButtonlevel1 => Row(0);
-    public Button SwordSkillButtonlevel2 => Row(1);
-    public Button SwordSkillButtonlevel3 => Row(2);
-    public Button ArrowSkillButtonLevel1 => Row(3);
-    public Button ArrowSkillButtonLevel2 => Row(4);
-    public Button ArrowSkillButtonLevel3 => Row(5);
-    public Button ShieldSkillButtonlevel1 => Row(6);
-    public Button ShieldSkillButtonlevel2 => Row(7);
-    public Button ShieldSkillButtonlevel3 => Row(8);
-    public Button TurretSkillButtonLevel1 => Row(9);
-    public Button TurretSkillButtonLevel2 => Row(10);
-    public Button TurretSkillButtonLevel3 => Row(11);
-    public Button BombSkillButtonLevel1 => Row(12);
-    public Button BombSkillButtonLevel2 => Row(13);
-    public Button BombSkillButtonLevel3 => Row(14);
-    public Button FlailSkillButtonlevel1 => Row(15);
-    public Button FlailSkillButtonlevel2 => Row(16);
-    public Button FlailSkillButtonlevel3 => Row(17);
+    public Button? SwordSkillButtonlevel1 => Row(0);
+    public Button? SwordSkillButtonlevel2 => Row(1);
+    public Button? SwordSkillButtonlevel3 => Row(2);
+    public Button? ArrowSkillButtonLevel1 => Row(3);
+    public Button? ArrowSkillButtonLevel2 => Row(4);
+    public Button? ArrowSkillButtonLevel3 => Row(5);
+    public Button? ShieldSkillButtonlevel1 => Row(6);
+    public Button? ShieldSkillButtonlevel2 => Row(7);
+    public Button? ShieldSkillButtonlevel3 => Row(8);
+    public Button? TurretSkillButtonLevel1 => Row(9);
+    public Button? TurretSkillButtonLevel2 => Row(10);
+    public Button? TurretSkillButtonLevel3 => Row(11);
+    public Button? BombSkillButtonLevel1 => Row(12);
+    public Button? BombSkillButtonLevel2 => Row(13);
+    public Button? BombSkillButtonLevel3 => Row(14);
+    public Button? FlailSkillButtonlevel1 => Row(15);
+    public Button? FlailSkillButtonlevel2 => Row(16);
+    public Button? FlailSkillButtonlevel3 => Row(17);
 
-    Button Row(int row) => row < skillButtons.Length ? skillButtons[row] : null;
+    Button? Row(int row) => row < skillButtons.Length ? skillButtons[row] : null;
 
     /// <summary>The key of the selected skill, or empty.</summary>
     public string SelectedKey => selected >= 0 ? SkillTable.All[selected].key : "";
@@ -211,7 +211,7 @@ public class SkillsUnlockable : Behaviour
         if (Row(row) is { } button) button.interactable = on;
     }
 
-    static void Set(Label label, string text)
+    static void Set(Label? label, string text)
     {
         if (label != null && label.text != text) label.text = text;
     }

@@ -8,7 +8,7 @@ namespace Hearthmoor;
 /// </summary>
 public class Slot : Behaviour
 {
-    public Inventory inventory;
+    public Inventory? inventory;
     public int i;
 
     protected override void Start() => inventory = SceneObject.FindWithTag("Player")?.GetComponent<Inventory>();

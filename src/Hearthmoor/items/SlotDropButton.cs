@@ -2,17 +2,14 @@ using Engine;
 
 namespace Hearthmoor;
 
-/// <summary>Greys a potion slot's drop button out while the slot holds nothing to drop.</summary>
+/// <summary>Shows a potion slot's drop button only while the slot holds something to drop.</summary>
 public class SlotDropButton : Behaviour
 {
-    public Slot slot;
-
-    [NonSerialized] Button button;
-
-    protected override void Awake() => button = GetComponent<Button>();
+    public Button dropButton;
 
     protected override void Update()
     {
-        if (button != null && slot != null) button.interactable = slot.sceneObject.Children.Count > 0;
+        bool full = sceneObject.Children.Count > 0;
+        if (dropButton != null && dropButton.sceneObject.ActiveSelf != full) dropButton.sceneObject.SetActive(full);
     }
 }

@@ -5,7 +5,7 @@ namespace Hearthmoor;
 /// <summary>Marks its equipment slot as free in the player's <see cref="ItemInventory"/> whenever it holds no item button.</summary>
 public class SlotItem : Behaviour
 {
-    public ItemInventory inventory;
+    public ItemInventory? inventory;
     public int i;
 
     protected override void Start() => inventory = SceneObject.Find(PlayerFactory.Name)?.GetComponent<ItemInventory>();

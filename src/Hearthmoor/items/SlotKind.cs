@@ -8,7 +8,7 @@ namespace Hearthmoor;
 /// Save methods, the numeric fields it keeps, the stat lines its tooltip shows, and keys it only ever writes as 0.
 /// </summary>
 public sealed record SlotKind(
-    int slot, string kind, string tag, Func<PlayerMoveController, SceneObject> touched,
+    int slot, string kind, string tag, Func<PlayerMoveController, SceneObject?> touched,
     string equip, string unequip, string save,
     SlotStat[] stats, SlotLine[] lines, string[] zeroKeys)
 {

@@ -5,4 +5,4 @@ namespace Hearthmoor;
 /// "DmgSlot1"), whether the key holds a real, and the player stat key that wearing the item raises by the field
 /// (null for the ID and the quality, which raise nothing).
 /// </summary>
-public sealed record SlotStat(ItemField field, string keyPrefix, bool isFloat, string statKey = null);
+public sealed record SlotStat(ItemField field, string keyPrefix, bool isFloat, string? statKey = null);

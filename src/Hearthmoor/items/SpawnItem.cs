@@ -9,11 +9,11 @@ namespace Hearthmoor;
 /// </summary>
 public class SpawnItem : Behaviour
 {
-    public SceneObject player;
-    public SceneObject TheItem;
-    public SceneObject smallhealpotion;
-    public SceneObject smallManapotion;
-    public SceneObject ManaPotion;
+    public SceneObject? player;
+    public SceneObject? TheItem;
+    public SceneObject? smallhealpotion;
+    public SceneObject? smallManapotion;
+    public SceneObject? ManaPotion;
     /// <summary>The drink a tap gives; taps are bound here because a copied button loses its bindings.</summary>
     public PotionKind kind;
 
@@ -57,7 +57,7 @@ public class SpawnItem : Behaviour
         Destroy(sceneObject);
     }
 
-    void DropAbovePlayer(SceneObject worldPotion)
+    void DropAbovePlayer(SceneObject? worldPotion)
     {
         player ??= SceneObject.FindWithTag("Player");
         if (player == null || worldPotion == null || worldPotion.IsDestroyed)

@@ -29,14 +29,6 @@ public class SpawnPotion : Behaviour
 
     protected override void Awake() => player = SceneObject.Find(PlayerFactory.Name);
 
-    /// <summary>The shield's select button makes the shield the spell in play; the other spells choose themselves elsewhere.</summary>
-    protected override void Start()
-    {
-        player ??= SceneObject.Find(PlayerFactory.Name);
-        var stats = player?.GetComponent<PlayerHealthManager>();
-        if (stats != null) SelectShieldButton?.AddListener(stats.ChangeSpellToShield);
-    }
-
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(PlayerFactory.Tag)) return;

@@ -9,7 +9,7 @@ namespace Hearthmoor;
 public abstract class TooltipCanvasKeeper : Behaviour
 {
     /// <summary>The equipment slot whose tooltip the canvas carries, if any.</summary>
-    public LoadSlotItem slot;
+    public LoadSlotItem? slot;
 
     protected override void Awake() => PersistentSingleton.Keep(this);
 }

@@ -9,15 +9,15 @@ namespace Hearthmoor;
 public sealed class TooltipPanel : Behaviour
 {
     /// <summary>Says what the panel shows: the item on the ground or the one worn.</summary>
-    public Label caption;
-    public Label itemqualitytext;
-    public Image TooltipImg;
-    public Label dmgtext, blocktext, armortext, manatext, hptext, critchancetext, critfactortext, Hpregentext, Manaregentext;
+    public Label? caption;
+    public Label? itemqualitytext;
+    public Image? TooltipImg;
+    public Label? dmgtext, blocktext, armortext, manatext, hptext, critchancetext, critfactortext, Hpregentext, Manaregentext;
 
     static readonly Color Better = new(159, 216, 88), Worse = new(232, 104, 88);
 
     /// <summary>Shows a record with its picture, every line in its plain colour.</summary>
-    public void Show(SlotKind kind, ItemRecordFields record, Sprite picture)
+    public void Show(SlotKind kind, ItemRecordFields record, Sprite? picture)
     {
         foreach (var line in kind.lines)
         {
@@ -30,7 +30,7 @@ public sealed class TooltipPanel : Behaviour
     }
 
     /// <summary>Colours each line by how the shown item compares with the worn one (null: an empty slot, all zeros).</summary>
-    public void Compare(SlotKind kind, ItemRecordFields shown, ItemRecordFields worn)
+    public void Compare(SlotKind kind, ItemRecordFields shown, ItemRecordFields? worn)
     {
         foreach (var line in kind.lines) Tint(line, kind, shown.Get(line.stat) - (worn?.Get(line.stat) ?? 0f));
     }
@@ -57,14 +57,14 @@ public sealed class TooltipPanel : Behaviour
 
     public void SetCaption(string text) => Set(caption, text);
 
-    void ShowPicture(Sprite picture)
+    void ShowPicture(Sprite? picture)
     {
         if (TooltipImg == null) return;
         TooltipImg.sprite = picture;
         TooltipImg.enabled = picture != null;
     }
 
-    public Label LabelFor(string name) => name switch
+    public Label? LabelFor(string name) => name switch
     {
         "dmgtext" => dmgtext,
         "blocktext" => blocktext,
@@ -96,7 +96,7 @@ public sealed class TooltipPanel : Behaviour
         }
     }
 
-    static void Set(Label label, string text)
+    static void Set(Label? label, string text)
     {
         if (label != null) label.text = text;
     }

@@ -11,14 +11,14 @@ public class WorldItemLook : Behaviour
 {
     /// <summary>The sprites of the kind, "prefix_t0" to "prefix_t3".</summary>
     public string spritePrefix = "item_sword";
-    public SpriteRenderer look;
-    public SpriteRenderer glint;
+    public SpriteRenderer? look;
+    public SpriteRenderer? glint;
     public float bobPeriod = 1.6f;
     public float glintEvery = 2.6f;
     public float glintTime = 0.2f;
 
-    [NonSerialized] SpriteRenderer picture;
-    [NonSerialized] ItemProperties record;
+    [NonSerialized] SpriteRenderer? picture;
+    [NonSerialized] ItemProperties? record;
     [NonSerialized] int shownQuality = int.MinValue;
     [NonSerialized] float clock;
 

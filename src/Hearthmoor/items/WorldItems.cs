@@ -22,6 +22,9 @@ public static class WorldItems
     /// <summary>The tag of a kind's world items ("SpawnedSword" …), or "" for no kind.</summary>
     public static string TagOf(int kind) => kind >= 1 && kind < tags.Length ? tags[kind] : "";
 
+    /// <summary>Whether the tag is one of the kinds' world-item tags.</summary>
+    public static bool IsItemTag(string tag) => !string.IsNullOrEmpty(tag) && Array.IndexOf(tags, tag) > 0;
+
     /// <summary>The template of a kind, or null for no kind.</summary>
     public static SceneObject Template(int kind) => kind >= 1 && kind < tags.Length ? GameTemplates.Get(TemplateName(kind)) : null;
 

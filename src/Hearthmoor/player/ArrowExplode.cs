@@ -10,12 +10,12 @@ namespace Hearthmoor;
 public class ArrowExplode : Behaviour
 {
     public int damageToGive;
-    public SceneObject player;
+    public SceneObject? player;
     public bool hasexploded;
     /// <summary>Seconds left of the blast.</summary>
     public float timeforanim;
     public float animtime = 0.67f;
-    public SceneObject arrow;
+    public SceneObject? arrow;
 
     protected override void Awake()
     {

@@ -10,23 +10,23 @@ namespace Hearthmoor;
 /// </summary>
 public class ArrowStick : Behaviour
 {
-    public RigidBody arrowrb;
+    public RigidBody? arrowrb;
     /// <summary>Arrow position minus enemy position at the hit.</summary>
     public Vector3 posDiff;
     public int damageToGive;
-    public SceneObject player;
-    public SceneObject enemycollided;
-    public Transform enemyTransform;
-    public RigidBody enemyRb;
+    public SceneObject? player;
+    public SceneObject? enemycollided;
+    public Transform? enemyTransform;
+    public RigidBody? enemyRb;
     public bool hascollided, hasHit;
-    public SceneObject arrowBomb;
+    public SceneObject? arrowBomb;
     /// <summary>The look in flight, and once stopped: a shorter shaft whose tip stays where the flying tip was.</summary>
-    public Sprite flyingSprite, stuckSprite;
+    public Sprite? flyingSprite, stuckSprite;
 
     /// <summary>How far ahead of the arrow's centre its tip is, for the spark of a hit.</summary>
     const float TipReach = 0.5f;
 
-    [NonSerialized] SpriteRenderer look;
+    [NonSerialized] SpriteRenderer? look;
 
     protected override void Awake()
     {
@@ -89,7 +89,7 @@ public class ArrowStick : Behaviour
     protected override void OnTriggerStay(Collider other)
     {
         // only the enemy it is stuck in carries it; another one brushing past must not pull it off
-        if (other.sceneObject != enemycollided || !other.CompareTag("Enemy")) return;
+        if (other.sceneObject != enemycollided || enemyTransform == null || !other.CompareTag("Enemy")) return;
         SetVelocity(Vector2.Zero);
         transform.position = enemyTransform.position + posDiff;
     }
@@ -126,7 +126,7 @@ public class ArrowStick : Behaviour
         if (spark != null) Instantiate(spark, tip);
     }
 
-    void Show(Sprite sprite)
+    void Show(Sprite? sprite)
     {
         if (look != null && sprite != null) look.sprite = sprite;
     }

@@ -18,8 +18,8 @@ public class CameraController : Behaviour
     const float ShakeDepth = -15.29f;
 
     float shaketime;
-    public Animator camAnim;
-    public SceneObject player;
+    public Animator? camAnim;
+    public SceneObject? player;
     Vector3 offset;
     public float Intensity;
     Vector3 shakeshpere;

@@ -14,7 +14,7 @@ public class CameraShake : Behaviour
 
     Vector3 originalCameraPosition;
     float shakeAmt;
-    public Camera mainCamera;
+    public Camera? mainCamera;
 
     readonly List<Routine> shaking = new();
 

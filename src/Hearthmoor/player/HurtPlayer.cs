@@ -9,14 +9,14 @@ namespace Hearthmoor;
 public class HurtPlayer : Behaviour
 {
     public float damageToGive;
-    public Camera mainCamera;
+    public Camera? mainCamera;
     public float shakeTime;
     public float shakeTimeCounter;
     public bool isShaking;
-    public Animator camAnim;
-    public SceneObject player;
+    public Animator? camAnim;
+    public SceneObject? player;
     int DungeonLevel;
-    SceneObject Theplayer;
+    SceneObject? Theplayer;
 
     protected override void Awake()
     {
@@ -29,7 +29,7 @@ public class HurtPlayer : Behaviour
 
     protected override void OnCollisionEnter(Collision collision) => Touch(collision.sceneObject);
 
-    void Touch(SceneObject other)
+    void Touch(SceneObject? other)
     {
         if (other == null || other.name != "Player") return;
         // the player made after this hazard (or kept from another scene) is the one that touched it

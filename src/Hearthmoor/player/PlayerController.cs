@@ -9,7 +9,7 @@ namespace Hearthmoor;
 /// </summary>
 public class PlayerController : Behaviour
 {
-    public RigidBody body;
+    public RigidBody? body;
     public float horizontal, vertical;
     public float moveLimiter = 0.7f;
     public float runSpeed = 20.0f;

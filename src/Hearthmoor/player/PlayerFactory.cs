@@ -5,7 +5,7 @@ namespace Hearthmoor;
 
 /// <summary>
 /// Builds the player object: body, collider, sprite, animator, the sword's hit-box, the pools of arrows and sword
-/// bolts and the player's behaviours, bound to the HUD widgets given. Only the first player made in a run stays;
+/// bolts, the spells and specials, and the player's behaviours, bound to the HUD widgets given. Only the first player made in a run stays;
 /// later copies remove themselves.
 /// </summary>
 public static class PlayerFactory
@@ -48,6 +48,7 @@ public static class PlayerFactory
             sprite.sortByY = true;
             sprite.sprite = SpriteBank.Get("player_idle_down_0");
             player.AddComponent<Animator>().controller = PlayerAnimations.Build();
+            CrowdOutline.Attach(player, sprite);
 
             var weapon = new SceneObject(PlayerAnimations.WeaponChild, player)
             {
@@ -78,6 +79,7 @@ public static class PlayerFactory
             controller.waitTime = ShotSeconds;
             controller.disableArrowTime = ShotSeconds;
             controller.timeToArrowAnim = ShootPoseSeconds;
+            PlayerSpells.Equip(player, controller, hud);
 
             var stats = player.AddComponent<PlayerHealthManager>();
             stats.player = player;
@@ -107,6 +109,7 @@ public static class PlayerFactory
             stats.StaminaAmount = LargeStamina;
             stats.SmallStaminaAmount = SmallStamina;
             stats.ShieldTime = ShieldSeconds;
+            PlayerSpells.BurnRing(hud.ShieldObject);
 
             mover.joystick = hud.Joystick;
             player.AddComponent<Inventory>().SetSlots(hud.PotionSlots);

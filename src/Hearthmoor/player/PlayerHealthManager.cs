@@ -46,7 +46,10 @@ public class PlayerHealthManager : Behaviour
     public SceneObject LvlUpPop;
     public bool shieldactivated;
     public SceneObject ShieldHeal;
-    float shieldCounter;
+    /// <summary>Seconds after the shield ended before it can be cast again.</summary>
+    const float ShieldCoolDown = 5;
+    /// <summary>A new player's shield is ready, so a spell that greys the button sees it lit on the next step.</summary>
+    float shieldCounter = -ShieldCoolDown - 1;
     public float ShieldTime;
     public Label dmgtext, hptext, manatext, CCtext, CFtext;
     public IEnumerator healthplus, manaplus;
@@ -135,7 +138,7 @@ public class PlayerHealthManager : Behaviour
             shieldactivated = false;
             ShieldHeal?.SetActive(false);
         }
-        if (shieldCounter < -5 && SpellButton != null) SpellButton.interactable = true;
+        if (shieldCounter < -ShieldCoolDown && SpellButton != null) SpellButton.interactable = true;
 
         if (TestAnimated.spellButtonIsShield) SpellButton?.AddListener(onShield ??= ShieldPlayer);
     }
@@ -162,7 +165,7 @@ public class PlayerHealthManager : Behaviour
     public void HurtPlayer(float damageToGive)
     {
         if (shieldactivated) return;
-        int roll = GameRandom.ClockSeeded().Next(0, 101);
+        int roll = GameRandom.Fresh().Next(0, 101);
         if (Prefs.GetInt(ProfileKeys.PlayerBlock, 0) >= roll)
         {
             FloatingText.Show("BLOCKED!", transform.position);

@@ -10,21 +10,21 @@ namespace Hearthmoor;
 public class PlayerMoveController : Behaviour
 {
     public Vector3 currentPos;
-    public TestAnimated testanim;
-    platformMover platform;
-    SceneObject platformGO;
-    RigidBody platformrb;
+    public TestAnimated? testanim;
+    platformMover? platform;
+    SceneObject? platformGO;
+    RigidBody? platformrb;
     /// <summary>Walking speed, units per second.</summary>
     public float speedMovements = 5;
     public bool isOnConveyer;
-    public SceneObject conveyer;
-    public Joystick joystick;
-    public RigidBody _rigidbody;
-    Animator anim;
-    public SceneObject itemprop, shieldprop, armorprop, helmprop, bootsprop;
-    public ICompareToolTip LoadSlotItem1, LoadSlotItem2, LoadSlotItem3, LoadSlotItem4, LoadSlotItem5;
+    public SceneObject? conveyer;
+    public Joystick? joystick;
+    public RigidBody? _rigidbody;
+    Animator? anim;
+    public SceneObject? itemprop, shieldprop, armorprop, helmprop, bootsprop;
+    public ICompareToolTip? LoadSlotItem1, LoadSlotItem2, LoadSlotItem3, LoadSlotItem4, LoadSlotItem5;
 
-    PlayerController keyboard;
+    PlayerController? keyboard;
 
     protected override void Awake()
     {
@@ -68,7 +68,7 @@ public class PlayerMoveController : Behaviour
     }
 
     /// <summary>The joystick given, or the one on screen now when that one went with an unloaded scene.</summary>
-    Joystick Stick()
+    Joystick? Stick()
     {
         if (!SceneRef.Alive(joystick)) joystick = SceneObject.FindFirstOfType<Joystick>();
         return joystick;

@@ -12,8 +12,8 @@ public sealed class ProjectileFrames : Behaviour
     public float framesPerSecond = 12;
     public bool loop = true;
 
-    [NonSerialized] Sprite[] frames;
-    [NonSerialized] SpriteRenderer look;
+    [NonSerialized] Sprite[] frames = [];
+    [NonSerialized] SpriteRenderer? look;
     [NonSerialized] float age;
 
     protected override void Awake()

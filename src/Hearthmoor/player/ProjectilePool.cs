@@ -12,7 +12,7 @@ namespace Hearthmoor;
 public static class ProjectilePool
 {
     /// <summary>Copies of the template at the shooter, its children, switched off.</summary>
-    public static SceneObject[] Build(SceneObject template, int size, SceneObject shooter)
+    public static SceneObject[] Build(SceneObject? template, int size, SceneObject shooter)
     {
         if (template == null || template.IsDestroyed || size <= 0)
         {

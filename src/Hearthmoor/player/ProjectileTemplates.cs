@@ -28,7 +28,7 @@ public static class ProjectileTemplates
         templates.Register(nameof(SwordBolt), MakeSwordBolt);
     }
 
-    static SceneObject Shot(string name, SceneObject parent, BodyKind kind)
+    static SceneObject Shot(string name, SceneObject? parent, BodyKind kind)
     {
         var o = new SceneObject(name, parent) { layer = GameLayers.Projectiles };
         var body = o.AddComponent<RigidBody>();
@@ -38,7 +38,7 @@ public static class ProjectileTemplates
         return o;
     }
 
-    static SceneObject MakeArrow(SceneObject root)
+    static SceneObject MakeArrow(SceneObject? root)
     {
         var o = Shot("Arrow", root, BodyKind.Dynamic);
         var head = o.AddComponent<BoxCollider>();
@@ -47,7 +47,7 @@ public static class ProjectileTemplates
         head.isTrigger = true;
 
         var flying = SpriteBank.Get("arrow");
-        o.GetComponent<SpriteRenderer>().sprite = flying;
+        o.GetComponent<SpriteRenderer>()!.sprite = flying; // every shot is made with its renderer
         var stick = o.AddComponent<ArrowStick>();
         stick.flyingSprite = flying;
         stick.stuckSprite = TipAligned(SpriteBank.Get("arrow_stuck"), flying);
@@ -70,7 +70,7 @@ public static class ProjectileTemplates
         return o;
     }
 
-    static SceneObject MakeSwordBolt(SceneObject root)
+    static SceneObject MakeSwordBolt(SceneObject? root)
     {
         var o = Shot("SwordBolt", root, BodyKind.Dynamic);
         RoundFrames(o, BoltRadius, "sword_bolt").framesPerSecond = 12;
@@ -90,7 +90,7 @@ public static class ProjectileTemplates
     }
 
     /// <summary>The stuck shaft placed so that its right edge sits where the flying arrow's tip was.</summary>
-    static Sprite TipAligned(Sprite stuck, Sprite flying)
+    static Sprite? TipAligned(Sprite? stuck, Sprite? flying)
     {
         if (stuck == null || flying == null) return stuck;
         float tip = (1f - flying.pivot.X) * flying.width;

@@ -5,7 +5,7 @@ namespace Hearthmoor;
 /// <summary>Fires the camera animator's "CamShake" trigger; bound to a button or an animation event.</summary>
 public class Shake : Behaviour
 {
-    public Animator camAnim;
+    public Animator? camAnim;
 
     public void CamShake() => camAnim?.SetTrigger("CamShake");
 }

@@ -19,10 +19,10 @@ public class SpecialSwordAttackMover : Behaviour
     /// <summary>Longest life of a bolt, seconds.</summary>
     public float waitTime = 4;
 
-    SceneObject player;
-    EnemyHealthManager enemy;
+    SceneObject? player;
+    EnemyHealthManager? enemy;
     float waitcounter;
-    [NonSerialized] RigidBody body;
+    [NonSerialized] RigidBody? body;
 
     protected override void Awake()
     {
@@ -76,9 +76,9 @@ public class SpecialSwordAttackMover : Behaviour
         other.attachedRigidbody?.sceneObject.CompareTag(PlayerFactory.Tag) == true;
 
     /// <summary>The nearest enemy by squared distance; the first found wins a tie.</summary>
-    EnemyHealthManager Nearest()
+    EnemyHealthManager? Nearest()
     {
-        EnemyHealthManager best = null;
+        EnemyHealthManager? best = null;
         float bestDistance = float.MaxValue;
         var at = transform.position2D;
         foreach (var e in SceneObject.FindAllOfType<EnemyHealthManager>())

@@ -28,12 +28,12 @@ public partial class TestAnimated
                                       Vector2 side3, float rotation3);
 
     /// <summary>Sword bolt template.</summary>
-    public SceneObject SpecialAtk;
-    SceneObject[] pool;
+    public SceneObject? SpecialAtk;
+    SceneObject[] pool = [];
     public int poolSize = 20;
     /// <summary>Arrow template.</summary>
-    public SceneObject Arrow;
-    SceneObject[] arrows;
+    public SceneObject? Arrow;
+    SceneObject[] arrows = [];
     public int arrowSize = 10;
     /// <summary>Lifetime of an arrow shot to the right with the joystick centred, seconds.</summary>
     public float disableArrowTime;

@@ -7,7 +7,8 @@ namespace Hearthmoor;
 /// <summary>
 /// The player's character controller: reads the joystick, keeps the facing, drives the animator, runs the jump,
 /// starts attacks, owns the jump and attack buttons, and drops the player into holes and back at the checkpoint.
-/// Its flags are shared with the weapons, the stats and the hook. Its shots are in TestAnimated.Arrows.cs.
+/// Its flags are shared with the weapons, the stats and the hook. Its shots are in TestAnimated.Arrows.cs, its
+/// spells and the choice of spell and special in TestAnimated.Spells.cs.
 /// </summary>
 public partial class TestAnimated : Behaviour
 {
@@ -75,8 +76,8 @@ public partial class TestAnimated : Behaviour
         speed = rbody != null ? rbody.velocity : Vector2.Zero;
 
         BuildPools();
-        // a fresh player has arrows as its special
-        SpecialButton?.AddListener(SkillsUnlockable.ArrowSkilllevel3 ? ShootTripleArrow : ShootArrow);
+        MakeHandlers();
+        BindDefaultButtons();
     }
 
     protected override void FixedUpdate()
@@ -95,6 +96,9 @@ public partial class TestAnimated : Behaviour
         velX = stick?.Horizontal ?? 0f;
         velY = stick?.Vertical ?? 0f;
         joystickfactor = new Vector3(velX * 5, velY * 5, 0);
+
+        BombImmobilisationTimer(dt);
+        BindSelectedButtons();
 
         if (SceneRef.Alive(platform) && !platformMover.isOnPlatform)
         {

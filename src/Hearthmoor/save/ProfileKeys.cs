@@ -9,7 +9,7 @@ public static class ProfileKeys
     public enum KeyType { Int, Float, Text }
 
     /// <summary>One profile key: its name, type, new-game value and whether a save slot carries it.</summary>
-    public sealed record Key(string Name, KeyType Type, object NewGame, bool InSlot);
+    public sealed record Key(string Name, KeyType Type, object? NewGame, bool InSlot);
 
     // core stats
     public const string PlayerDamage = "PlayerDamage";
@@ -56,7 +56,7 @@ public static class ProfileKeys
 
     public static readonly IReadOnlyList<Key> All = Build();
 
-    static IReadOnlyList<Key> Build()
+    static List<Key> Build()
     {
         var t = new List<Key>
         {
@@ -120,5 +120,5 @@ public static class ProfileKeys
         return t;
     }
 
-    public static Key Find(string name) => All.FirstOrDefault(k => k.Name == name);
+    public static Key? Find(string name) => All.FirstOrDefault(k => k.Name == name);
 }

@@ -3,13 +3,15 @@ using Engine;
 namespace Hearthmoor;
 
 /// <summary>
-/// A dungeon floor: the floor generator with its map cell and room templates, the room registry tagged "Rooms"
-/// with its manager and floor pieces, and the dark look.
+/// A dungeon floor: the room registry tagged "Rooms" with its manager and floor pieces, the dark look, and the
+/// rooms: laid out by the floor generator with its map cell and room templates, or, every fifth floor, grown from
+/// spawn points around the boss's lair.
 /// </summary>
 public static class DungeonScene
 {
     public static void Build()
     {
+        RunSeed.BeginFloor(Prefs.GetInt("DungeonLevel"));
         var registry = new SceneObject("Rooms") { tag = "Rooms" };
         var manager = registry.AddComponent<RoomManager>();
         registry.AddComponent<RoomSleep>();
@@ -19,9 +21,15 @@ public static class DungeonScene
         // the key chest and the exit's behaviour
         DungeonFlow.Attach(manager);
 
-        var generator = new SceneObject("LevelGeneration");
-        generator.AddComponent<LevelGeneration>().roomWhiteObj = DungeonRoomSet.MapCell();
-        generator.AddComponent<DungeonLook>();
+        var look = new SceneObject("LevelGeneration");
+        look.AddComponent<DungeonLook>();
         DungeonShade.Build();
+        if (BossFloor.IsBossLevel(Prefs.GetInt(ProfileKeys.DungeonLevel, 0)))
+        {
+            // the boss carries the key: no chest on its floor
+            manager.chest = null;
+            BossFloor.Build(registry);
+        }
+        else look.AddComponent<LevelGeneration>().roomWhiteObj = DungeonRoomSet.MapCell();
     }
 }

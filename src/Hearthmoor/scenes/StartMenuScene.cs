@@ -34,14 +34,13 @@ public static class StartMenuScene
         var subtitle = Ui.Text(root, "Subtitle", Ui.Top, new Vector2(0, -206), new Vector2(600, 30), "a dungeon beneath the moor", 22);
         subtitle.color = new Color(232, 220, 200);
 
-        // straight into the town, until new game and continue lead there
-        MenuButton(root, "Play", Ui.Bottom, new Vector2(0, 40), "Play").AddListener(HubScene.Play);
-
-        var menu = Ui.Panel(root, "StartMenu", Ui.Centre, new Vector2(0, -90), new Vector2(340, 330), Color.White, Resources.LoadSprite("ui_panel"));
+        var menu = Ui.Panel(root, "StartMenu", Ui.Centre, new Vector2(0, -90), new Vector2(340, 386), Color.White, Resources.LoadSprite("ui_panel"));
         menu.border = new Vector4(8);
         menu.borderScale = 3;
+        // straight into the town, until new game and continue lead there; first, so the focus starts on it
+        MenuButton(menu.sceneObject, "Play", Ui.Top, new Vector2(0, -34), "Play").AddListener(HubScene.Play);
         for (int i = 0; i < MenuButtons.Length; i++)
-            MenuButton(menu.sceneObject, MenuButtons[i], Ui.Top, new Vector2(0, -34 - i * 56), Captions[i]);
+            MenuButton(menu.sceneObject, MenuButtons[i], Ui.Top, new Vector2(0, -90 - i * 56), Captions[i]);
         SceneObject.Find("Quit").GetComponent<Button>().AddListener(Application.Quit);
 
         var footer = Ui.Text(root, "Version", Ui.BottomRight, new Vector2(-12, 10), new Vector2(300, 24), "arrows move · Space strikes · A shoots", 16, HorizontalAlign.Right);

@@ -64,7 +64,7 @@ public static class TownBuilder
         return tiles;
     }
 
-    static Sprite Tile(string name)
+    static Sprite? Tile(string name)
     {
         var s = Resources.LoadSprite(name);
         if (s == null) Log.Line($"town: no sprite '{name}'");

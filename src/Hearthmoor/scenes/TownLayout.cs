@@ -88,7 +88,7 @@ public sealed class TownLayout
             int y = height - 1 - row;
             for (int x = 0; x < width; x++)
             {
-                string kind;
+                string? kind;
                 if (x >= rows[row].Length) kind = "wall";
                 else if (!legend.TryGetValue(rows[row][x], out kind) || Array.IndexOf(GroundKinds, kind) < 0)
                 {

@@ -5,17 +5,27 @@ namespace Hearthmoor;
 
 /// <summary>
 /// Puts the town's standing pieces in place, feet on the bottom middle of their cell, sorted by depth with the
-/// player: houses, trees and props with solid footprints, the merchant with his nameplate, the checkpoint, and
-/// the dungeon entrance with the empty trigger "DungeonEntrance" in front of its steps.
+/// player: houses, trees and props with solid footprints, the merchant with his nameplate, the checkpoint, the
+/// grappling hook's posts by the practice yard's wide pit, and the dungeon entrance with the empty trigger
+/// "DungeonEntrance" in front of its steps.
 /// </summary>
 public static class TownPieceBuilder
 {
     public const string MerchantName = "Oswin the Merchant", SkillStallName = "Hall of Skills";
     static readonly Color SkillStallTint = new(170, 196, 255);
     public const int StandingOrder = 0, NameplateOrder = 5;
+    public const string SignpostText = "Dungeon ^";
+    public const string CatacombPortalName = "Training Catacomb", WavesPortalName = "Endless Waves";
+    /// <summary>The scene the waves will have; until it is built the portal only announces them.</summary>
+    public const string WavesSceneName = "EndlessWaves";
+    static readonly Color WavesTint = new(255, 150, 150);
+    const float PortalRadius = 0.8f, PortalPlateHeight = 1.4f;
 
     /// <summary>The area before the entrance's steps that its popup will answer.</summary>
     static readonly Vector2 EntranceTriggerSize = new(1.8f, 0.8f);
+
+    /// <summary>From a cell's bottom middle to its centre, where a post stands as it does on a dungeon floor's hook mark.</summary>
+    static readonly Vector3 CellMiddle = new(0, 0.5f, 0);
 
     public static void Build(SceneObject town, TownLayout layout, FrameLoops animation)
     {
@@ -33,6 +43,9 @@ public static class TownPieceBuilder
             var o = piece.kind switch
             {
                 "checkpoint" => CheckPoint(holder, feet),
+                "hook_post" => SceneObject.Instantiate(SpellTemplates.Get(SpellTemplates.HookPost), feet + CellMiddle, 0f, holder),
+                "catacomb_portal" => CatacombPortal(holder, feet),
+                "waves_portal" => WavesPortal(holder, feet),
                 _ => Standing(holder, ObjectName(piece.kind), kind, feet),
             };
             var sr = o.GetComponent<SpriteRenderer>();
@@ -44,6 +57,8 @@ public static class TownPieceBuilder
                 PotionShopBuilder.Attach(o);
             }
             if (piece.kind == "skill_stall") SkillStall(o);
+            // the signpost by the road into town shows a newcomer the way
+            if (piece.kind == "signpost") Nameplate(o, SignpostText, 1.4f);
         }
     }
 
@@ -87,6 +102,42 @@ public static class TownPieceBuilder
         o.transform.localPosition = feet + new Vector3(0, 0.5f, 0);
         Renderer(o, "checkpoint");
         o.AddComponent<BoxCollider>().isTrigger = true;
+        return o;
+    }
+
+    /// <summary>The second portal: straight down to the training catacomb.</summary>
+    static SceneObject CatacombPortal(SceneObject holder, Vector3 feet)
+    {
+        var o = Portal(holder, "CatacombPortal", feet, CatacombPortalName);
+        o.AddComponent<ScenePortal>().sceneToLoad = CatacombScene.Name;
+        return o;
+    }
+
+    /// <summary>The waves portal, its swirl gone red: it announces the waves that are still to come.</summary>
+    static SceneObject WavesPortal(SceneObject holder, Vector3 feet)
+    {
+        var o = Portal(holder, "WavesPortal", feet, WavesPortalName);
+        o.GetComponent<SpriteRenderer>().color = WavesTint;
+        var popup = PortalPopups.Waves();
+        var waves = o.AddComponent<LoadWaveScene>();
+        waves.LevelToLoad = WavesSceneName;
+        waves.BlankText = popup;
+        PortalPopups.Bind(popup, PortalPopups.WavesYes, waves.LoadDungeon);
+        PortalPopups.Bind(popup, PortalPopups.WavesNo, () => popup.SetActive(false));
+        PortalPopups.Bind(popup, PortalPopups.WavesOk, () => popup.SetActive(false));
+        return o;
+    }
+
+    /// <summary>A swirling portal standing on its cell (its sprite is centred) over a round trigger, with its name above.</summary>
+    static SceneObject Portal(SceneObject holder, string name, Vector3 feet, string plate)
+    {
+        var o = new SceneObject(name, holder);
+        var sr = Renderer(o, "portal");
+        o.transform.localPosition = feet + new Vector3(0, sr.sprite != null ? sr.sprite.WorldSize.Y / 2 : 0, 0);
+        var c = o.AddComponent<CircleCollider>();
+        c.isTrigger = true;
+        c.radius = PortalRadius;
+        Nameplate(o, plate, PortalPlateHeight);
         return o;
     }
 

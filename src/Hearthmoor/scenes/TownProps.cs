@@ -27,7 +27,11 @@ public static class TownProps
         ["notice_board"] = new("notice_board", 0, new(1.3f, 0.4f), new(0, 0.2f)),
         ["torch"] = new("torch", 8, new(0.4f, 0.3f), new(0, 0.15f)),
         ["checkpoint"] = new("checkpoint", 6, None, None),
+        // the grappling hook's post; its footprint comes with the post itself
+        ["hook_post"] = new("hook_post", 0, None, None),
         ["entrance"] = new("dungeon_entrance", 0, new(2.8f, 1.9f), new(0, 0.95f)),
+        ["catacomb_portal"] = new("portal", 8, None, None),
+        ["waves_portal"] = new("portal", 8, None, None),
         ["start"] = new(null, 0, None, None),
     };
 }

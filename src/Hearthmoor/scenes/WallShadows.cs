@@ -13,7 +13,7 @@ public static class WallShadows
     public const int Order = -24;
 
     static readonly Color Deep = new(20, 16, 28, 88), Soft = new(20, 16, 28, 40);
-    sealed class Made { public Sprite west, north, corner; }
+    sealed class Made { public Sprite? west, north, corner; }
 
     static Made Art => Runtime.Current.State<Made>();
 

@@ -18,8 +18,8 @@ public class AnimatedEntry : Behaviour
     public AnimationCurve posCurve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
     public Vector3 endScale, endPos;
 
-    [NonSerialized] UiRect rect;
-    [NonSerialized] UiLayoutScale layout;
+    [NonSerialized] UiRect? rect;
+    [NonSerialized] UiLayoutScale? layout;
 
     protected override void Start()
     {
@@ -63,7 +63,7 @@ public class AnimatedEntry : Behaviour
 
     void Apply(Vector3 pos, Vector3 scale)
     {
-        if (rect == null)
+        if (rect == null || layout == null)
         {
             transform.localPosition = pos;
             transform.localScale = scale;

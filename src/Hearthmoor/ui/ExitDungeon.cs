@@ -46,6 +46,7 @@ public class ExitDungeon : Behaviour
         }
         ThePopup.SetActive(true);
         SetLabel(ExitQuestion);
+        PortalPopups.Ask(ThePopup, PortalPopups.ExitYes, PortalPopups.ExitNo);
         Time.timeScale = 0f;
     }
 
@@ -55,6 +56,8 @@ public class ExitDungeon : Behaviour
         if (keyrequired <= 0)
         {
             SetLabel(LockedText);
+            // nothing to choose: one way back
+            PortalPopups.Tell(ThePopup, PortalPopups.ExitYes, PortalPopups.ExitNo);
             return;
         }
         Time.timeScale = 1f;

@@ -13,13 +13,13 @@ public sealed class FrameLoops : Behaviour
     public List<string> animations = new();
     public List<float> rates = new();
     public List<int> phases = new();
-    public TileLayer waterTiles;
+    public TileLayer? waterTiles;
     /// <summary>Cells (y * width + x) of the water layer that show open water.</summary>
     public List<int> waterCells = new();
     public float waterFramesPerSecond = 3f;
 
-    [NonSerialized] Sprite[][] frames;
-    [NonSerialized] Sprite[] water;
+    [NonSerialized] Sprite[][] frames = [];
+    [NonSerialized] Sprite[] water = [];
     [NonSerialized] int shownWaterStep = -1;
 
     public void Add(SpriteRenderer renderer, string animation, float fps, int phase)

@@ -10,7 +10,7 @@ public static class HubFlow
 {
     public const string ShopName = "shopkeeper";
 
-    public static LoadNewArea Attach(SceneObject entrance)
+    public static LoadNewArea? Attach(SceneObject? entrance)
     {
         if (entrance == null)
         {

@@ -21,7 +21,7 @@ public sealed class Hud
     Joystick stick;
     Button jump, attack, spell, special, stats, pause, bag;
     Slider health, mana, xp;
-    Label healthText, manaText, xpText, levelText, pointsText;
+    Label healthText, manaText, xpText, levelText, pointsText, hintText;
     readonly Dictionary<string, Button> statButtons = new();
     readonly Dictionary<string, Label> statValues = new();
     SceneObject statPanel, levelUp, death, shield;
@@ -151,7 +151,7 @@ public sealed class Hud
     {
         attack = RoundButton("AttackButton", new Vector2(-112, 112), 144, "icon_sword", "Space");
         jump = RoundButton("JumpButton", new Vector2(-254, 92), 96, "icon_jump", "X");
-        spell = RoundButton("SpellButton", new Vector2(-218, 214), 96, "icon_bomb", "Z");
+        spell = RoundButton("SpellButton", new Vector2(-218, 232), 96, "icon_bomb", "Z");
         special = RoundButton("SpecialButton", new Vector2(-96, 256), 96, "icon_bow", "S");
     }
 
@@ -196,8 +196,8 @@ public sealed class Hud
             statButtons[add] = SquareButton(statPanel, add, Ui.TopLeft, new Vector2(448, top), 48, "icon_plus", 2);
         }
         pointsText = HudArt.Caption(statPanel, "statPointsText", Ui.Top, new Vector2(0, -370), new Vector2(440, 30), "", 20, color: HudArt.Gold);
-        HudArt.Caption(statPanel, "Hint", Ui.Bottom, new Vector2(0, 30), new Vector2(440, 24), "Level up to earn points  -  C closes", 20,
-                       color: HudArt.Muted);
+        hintText = HudArt.Caption(statPanel, "Hint", Ui.Bottom, new Vector2(0, 30), new Vector2(440, 24), HudReadout.StatHint(0), 20,
+                                  color: HudArt.Muted);
         statPanel.SetActive(false);
     }
 
@@ -205,12 +205,13 @@ public sealed class Hud
 
     void LevelUpPopup()
     {
-        levelUp = HudArt.Framed(root, "LvlUpPop", Ui.Centre, new Vector2(0, 150), new Vector2(460, 236), "ui_panel", 8).sceneObject;
-        HudArt.Caption(levelUp, "Title", Ui.Top, new Vector2(0, -30), new Vector2(420, 44), "LEVEL UP!", 40, color: HudArt.Gold);
-        var line = HudArt.Caption(levelUp, "LvlUpText", Ui.Top, new Vector2(0, -82), new Vector2(420, 24), "", 20);
-        HudArt.Caption(levelUp, "Hint", Ui.Top, new Vector2(0, -112), new Vector2(420, 24), "5 new stat points to spend:", 20, color: HudArt.Muted);
-        HudArt.Caption(levelUp, "Hint2", Ui.Top, new Vector2(0, -136), new Vector2(420, 24), "open the stat panel with C", 20, color: HudArt.Muted);
-        var ok = HudArt.WoodButton(levelUp, "LvlUpOk", Ui.Bottom, new Vector2(0, 24), new Vector2(144, 48), "OK");
+        // along the top, between the level badge and the corner buttons, so it covers neither them nor the hero
+        levelUp = HudArt.Framed(root, "LvlUpPop", Ui.TopLeft, new Vector2(504, -12), new Vector2(428, 200), "ui_panel", 8).sceneObject;
+        HudArt.Caption(levelUp, "Title", Ui.Top, new Vector2(0, -22), new Vector2(400, 40), "LEVEL UP!", 36, color: HudArt.Gold);
+        var line = HudArt.Caption(levelUp, "LvlUpText", Ui.Top, new Vector2(0, -64), new Vector2(400, 24), "", 20);
+        HudArt.Caption(levelUp, "Hint", Ui.Top, new Vector2(0, -90), new Vector2(400, 22), "5 new stat points to spend:", 18, color: HudArt.Muted);
+        HudArt.Caption(levelUp, "Hint2", Ui.Top, new Vector2(0, -112), new Vector2(400, 22), "open the stat panel with C", 18, color: HudArt.Muted);
+        var ok = HudArt.WoodButton(levelUp, "LvlUpOk", Ui.Bottom, new Vector2(0, 18), new Vector2(144, 44), "OK");
         ok.GetComponentInChildren<Label>().color = HudArt.Cream;
         var popup = levelUp;
         ok.AddListener(() => popup.SetActive(false));
@@ -254,12 +255,17 @@ public sealed class Hud
         keys.statsButton = stats;
         keys.pauseButton = pause;
         keys.bagButton = bag;
+        var icons = root.AddComponent<ActionIcons>();
+        (icons.spellButton, icons.specialButton) = (spell, special);
+        icons.spellIcon = spell.sceneObject.FindChild("Icon")?.GetComponent<Image>();
+        icons.specialIcon = special.sceneObject.FindChild("Icon")?.GetComponent<Image>();
         var readout = root.AddComponent<HudReadout>();
         readout.healthText = healthText;
         readout.manaText = manaText;
         readout.xpText = xpText;
         readout.levelText = levelText;
         readout.statPointsText = pointsText;
+        readout.statHintText = hintText;
         readout.xpBar = xp;
     }
 }

@@ -17,7 +17,7 @@ public static class HudArt
     public static readonly Color Ink = new(20, 16, 28);
     public static readonly Color Muted = new(200, 192, 184);
 
-    sealed class Made { public Sprite healthFill, manaFill, xpFill; }
+    sealed class Made { public Sprite? healthFill, manaFill, xpFill; }
 
     static Made Art => Runtime.Current.State<Made>();
 
@@ -34,7 +34,7 @@ public static class HudArt
         return new Sprite(image, new Vector2(0.5f));
     }
 
-    public static Sprite Get(string name)
+    public static Sprite? Get(string name)
     {
         var s = Resources.LoadSprite(name);
         if (s == null) Log.Line($"hud: no sprite '{name}'");
@@ -56,7 +56,7 @@ public static class HudArt
                                     string caption = "", float borderScale = Scale)
     {
         var button = Ui.Button(parent, name, anchor, position, size, caption, sprite: Get("ui_button"), color: Color.White);
-        var face = button.GetComponent<Image>();
+        var face = button.GetComponent<Image>()!; // a button is made on its image
         face.border = new Vector4(4);
         face.borderScale = borderScale;
         return button;
@@ -67,7 +67,7 @@ public static class HudArt
                                        string caption, Color text, float fontSize = 20)
     {
         var button = WoodButton(parent, name, anchor, position, size, caption);
-        var label = button.GetComponentInChildren<Label>(true);
+        var label = button.GetComponentInChildren<Label>(true)!; // a button is made with its caption
         label.color = text;
         label.fontSize = fontSize;
         label.effectColor = Ink.WithAlpha(0.86f);
@@ -76,13 +76,13 @@ public static class HudArt
     }
 
     /// <summary>Swaps a wooden button's face for the pressed one while held and sinks its content with it.</summary>
-    public static void SinkWhenPressed(Button button, UiRect content, float borderScale = Scale)
+    public static void SinkWhenPressed(Button button, UiRect? content, float borderScale = Scale)
     {
         var face = button.GetComponent<Image>();
         var look = button.sceneObject.AddComponent<PressedFace>();
         look.button = button;
         look.face = face;
-        look.up = face.sprite;
+        look.up = face?.sprite;
         look.down = Get("ui_button_pressed");
         look.content = content;
         look.sink = 2 * borderScale;

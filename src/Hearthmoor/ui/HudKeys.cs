@@ -8,7 +8,7 @@ namespace Hearthmoor;
 /// </summary>
 public sealed class HudKeys : Behaviour
 {
-    public Button jumpButton, SpellButton, SpecialButton, statsButton, pauseButton, bagButton;
+    public Button? jumpButton, SpellButton, SpecialButton, statsButton, pauseButton, bagButton;
 
     protected override void Update()
     {
@@ -20,7 +20,7 @@ public sealed class HudKeys : Behaviour
         Tap(bagButton, GameActions.Inventory);
     }
 
-    static void Tap(Button button, string action)
+    static void Tap(Button? button, string action)
     {
         if (button != null && Input.Pressed(action)) button.Press();
     }

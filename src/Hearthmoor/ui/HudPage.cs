@@ -8,14 +8,14 @@ namespace Hearthmoor;
 /// </summary>
 public abstract class HudPage : Behaviour
 {
-    public SceneObject page;
+    public SceneObject? page;
 
     public bool IsOpen => page != null && page.ActiveSelf;
 
     public void Open()
     {
         if (page == null) return;
-        Settle();
+        Settle(page);
         page.SetActive(true);
     }
 
@@ -23,7 +23,7 @@ public abstract class HudPage : Behaviour
     {
         if (page == null) return;
         page.SetActive(false);
-        Settle();
+        Settle(page);
     }
 
     public void Toggle()
@@ -33,5 +33,5 @@ public abstract class HudPage : Behaviour
     }
 
     /// <summary>What else gives way when the page opens or closes.</summary>
-    protected virtual void Settle() { }
+    protected virtual void Settle(SceneObject page) { }
 }

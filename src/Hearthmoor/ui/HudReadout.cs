@@ -4,12 +4,12 @@ namespace Hearthmoor;
 
 /// <summary>
 /// Writes the player's numbers on the HUD every frame: health and mana over their bars, experience toward the
-/// next level, the level, and the unspent stat points. It only reads: the stats behaviour owns the bars' values.
+/// next level, the level, and the unspent stat points with the stat panel's hint. It only reads: the stats behaviour owns the bars' values.
 /// </summary>
 public sealed class HudReadout : Behaviour
 {
     public PlayerHealthManager stats;
-    public Label healthText, manaText, xpText, levelText, statPointsText;
+    public Label healthText, manaText, xpText, levelText, statPointsText, statHintText;
     public Slider xpBar;
 
     /// <summary>The numbers on show, so the texts are only written again when one of them changes.</summary>
@@ -32,6 +32,7 @@ public sealed class HudReadout : Behaviour
             Set(xpText, $"{NumberText.Whole(xp)} / {NumberText.Whole(now.Item6)}");
             Set(levelText, NumberText.Whole(now.Item7));
             Set(statPointsText, $"Stat points: {NumberText.Whole(now.Item8)}");
+            Set(statHintText, StatHint(now.Item8));
         }
         if (xpBar != null)
         {
@@ -39,6 +40,14 @@ public sealed class HudReadout : Behaviour
             xpBar.value = xp;
         }
     }
+
+    /// <summary>What the stat panel's foot line tells the player to do with the points there are.</summary>
+    public static string StatHint(int points) => points switch
+    {
+        <= 0 => "Level up to earn points  -  C closes",
+        1 => "1 point to spend  -  C closes",
+        _ => $"{NumberText.Whole(points)} points to spend  -  C closes",
+    };
 
     static void Set(Label label, string text)
     {

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Hearthmoor;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Hearthmoor;
 /// </summary>
 public sealed class InventoryPage : HudPage
 {
-    protected override void Settle()
+    protected override void Settle(SceneObject page)
     {
         foreach (var slot in page.GetComponentsInChildren<LoadSlotItem>(true)) slot.HideCompareToolTip();
     }

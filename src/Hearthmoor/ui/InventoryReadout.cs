@@ -24,11 +24,11 @@ public sealed class InventoryReadout : Behaviour
 
     public Label[] values = Array.Empty<Label>();
     public Image[] potions = Array.Empty<Image>();
-    public Label goldText;
+    public Label? goldText;
 
     [NonSerialized] float[] shown = Array.Empty<float>();
     [NonSerialized] int shownGold = int.MinValue;
-    [NonSerialized] Inventory belt;
+    [NonSerialized] Inventory? belt;
 
     protected override void OnEnable()
     {

@@ -9,7 +9,7 @@ namespace Hearthmoor;
 public sealed class LevelUpPopup : Behaviour
 {
     public float showSeconds = 4f;
-    public Label levelText;
+    public Label? levelText;
 
     float shownAt;
 

@@ -4,7 +4,7 @@ namespace Hearthmoor;
 
 /// <summary>
 /// The dungeon entrance in the hub: the player stepping onto it is asked whether to go down, with the dungeon
-/// level it would enter. The game goes on while the question is open.
+/// level it would enter. The game goes on while the question is open, and walking off the entrance takes it away.
 /// </summary>
 public class LoadNewArea : Behaviour
 {
@@ -30,6 +30,11 @@ public class LoadNewArea : Behaviour
         if (label == null) Log.Line($"LoadNewArea on {name}: the popup has no question label");
         else label.text = Question + NumberText.Whole(dungeonlevel);
         Child(window, 2)?.SetActive(true);
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.name == "Player") RemoveDungeonPopup();
     }
 
     public void LoadDungeon()

@@ -4,33 +4,33 @@ using Engine;
 namespace Hearthmoor;
 
 /// <summary>
-/// The floor map in the HUD's corner, shown only on a dungeon floor: every room of the layout, the rooms the player
-/// has walked through, the player's room in gold, and the chest (a key) and the exit (a purple dot) once the player
-/// has been in or next to their rooms. Large floors show a window of rooms around the player. The images are made
-/// once and only moved and recoloured, and only when the player changes room. M or the map button opens and
-/// closes it. One map is kept for the whole run.
+/// The floor map, shown only on a dungeon floor: in the HUD's corner always, a few rooms round the player's room in
+/// the middle; and, with M or the map button, the whole floor in a panel in the middle of the screen, scaled to fit
+/// however large the floor is. Both show the rooms of the layout, those the player has walked through, the
+/// player's room in gold with the player's mark, the exit (a purple dot) and the chest (a key) once the player has
+/// been in or next to its room. The images are made once and only moved and recoloured, and only when the player
+/// changes room. One map is kept for the whole run.
 /// </summary>
 public sealed class Minimap : Behaviour
 {
-    public const string ButtonName = "MapButton", PanelName = "Minimap";
-    /// <summary>At most this many rooms across and down are drawn.</summary>
-    public const int WindowCells = 9;
-    const float RoomSpacing = 32, MaxPitch = 44, MarkSize = 16;
+    public const string ButtonName = "MapButton", PanelName = "Minimap", FloorPanelName = "FloorMap";
+    /// <summary>Rooms across and down of the corner map.</summary>
+    public const int WindowCells = 5;
+    const float RoomSpacing = 32;
 
     public static readonly Color PortalColour = new(176, 112, 216);
     static readonly Color Unknown = new(77, 72, 88), Seen = new(106, 138, 160), Visited = new(184, 176, 160), Here = new(247, 212, 74);
 
-
     public Button mapButton;
-    public SceneObject panel;
-    public Label caption;
-    public Image[] rooms, doorsAcross, doorsUp;
-    public Image keyIcon, portalIcon;
-    /// <summary>The player wants the map open; it still shows only on a floor.</summary>
-    public bool open = true;
+    /// <summary>The corner map, and the whole-floor map.</summary>
+    public SceneObject panel, floorPanel;
+    public Label caption, floorCaption;
+    public MinimapView corner, whole;
+    /// <summary>The whole-floor map is open; the corner map shows on every floor.</summary>
+    public bool open;
     public bool onFloor;
-    /// <summary>Rooms drawn now, and the player's cell (grid index) when last drawn.</summary>
-    public int roomsShown, playerCellX, playerCellY;
+    /// <summary>The player's cell (grid index) when last drawn, and the chest's and the exit's once found.</summary>
+    public int playerCellX, playerCellY, chestX = -1, chestY = -1, portalX = -1, portalY = -1;
 
     [NonSerialized] Scene scene;
     [NonSerialized] LevelGeneration floor;
@@ -39,8 +39,13 @@ public sealed class Minimap : Behaviour
     [NonSerialized] bool[,] visited;
     [NonSerialized] int minX, minY, maxX, maxY;
     [NonSerialized] SceneObject player;
-    [NonSerialized] int chestX = -1, chestY = -1, portalX = -1, portalY = -1;
     [NonSerialized] bool dirty, placed;
+
+    /// <summary>Rooms the corner map and the whole-floor map drew last.</summary>
+    public int roomsShown => corner?.roomsShown ?? 0;
+    public int floorRoomsShown => whole?.roomsShown ?? 0;
+    /// <summary>The chest is marked once the player has been in or next to its room.</summary>
+    public bool ChestShown => chestX >= 0 && WasSeen(chestX, chestY);
 
     /// <summary>The run's map, made the first time a floor asks for it.</summary>
     public static Minimap Ensure() => SceneRef.Alive(GameState.Current.minimap) ? GameState.Current.minimap : MinimapBuilder.Build();
@@ -64,7 +69,8 @@ public sealed class Minimap : Behaviour
     {
         onFloor = floorShown;
         mapButton?.sceneObject.SetActive(floorShown);
-        panel?.SetActive(floorShown && open);
+        panel?.SetActive(floorShown);
+        floorPanel?.SetActive(floorShown && open);
     }
 
     protected override void Update()
@@ -102,7 +108,7 @@ public sealed class Minimap : Behaviour
                 dirty = true;
             }
         }
-        if (dirty && open) Redraw();
+        if (dirty) Redraw();
     }
 
     void BeginFloor()
@@ -112,10 +118,12 @@ public sealed class Minimap : Behaviour
         visited = new bool[w, h];
         minX = minY = int.MaxValue;
         maxX = maxY = int.MinValue;
+        int count = 0;
         for (int x = 0; x < w; x++)
             for (int y = 0; y < h; y++)
             {
                 if (grid[x, y] == null) continue;
+                count++;
                 minX = Math.Min(minX, x);
                 maxX = Math.Max(maxX, x);
                 minY = Math.Min(minY, y);
@@ -124,8 +132,11 @@ public sealed class Minimap : Behaviour
         chestX = chestY = portalX = portalY = -1;
         placed = false;
         dirty = true;
-        if (caption != null)
-            caption.text = "Dungeon level " + NumberText.Whole(Prefs.GetInt(ProfileKeys.DungeonLevel, 0));
+        // the whole-floor map's images are made now, not while the player walks
+        whole?.Reserve(count);
+        string level = NumberText.Whole(Prefs.GetInt(ProfileKeys.DungeonLevel, 0));
+        if (caption != null) caption.text = "Level " + level;
+        if (floorCaption != null) floorCaption.text = "Dungeon level " + level + "  -  M closes";
     }
 
     void FindMarks()
@@ -148,8 +159,8 @@ public sealed class Minimap : Behaviour
         y = (int)MathF.Round(p.Y / RoomSpacing) + floor.gridSizeY;
     }
 
-    bool HasRoom(int x, int y) =>
-        x >= 0 && y >= 0 && x < grid.GetLength(0) && y < grid.GetLength(1) && grid[x, y] != null;
+    public bool HasRoom(int x, int y) =>
+        grid != null && x >= 0 && y >= 0 && x < grid.GetLength(0) && y < grid.GetLength(1) && grid[x, y] != null;
 
     bool WasVisited(int x, int y) => HasRoom(x, y) && visited[x, y];
 
@@ -158,98 +169,21 @@ public sealed class Minimap : Behaviour
         WasVisited(x, y) || WasVisited(x + 1, y) || WasVisited(x - 1, y) || WasVisited(x, y + 1) || WasVisited(x, y - 1);
 
     /// <summary>0 unknown, 1 seen, 2 visited, 3 the player's room.</summary>
-    int Tone(int x, int y) =>
+    public int Tone(int x, int y) =>
         x == playerCellX && y == playerCellY ? 3 : WasVisited(x, y) ? 2 : WasSeen(x, y) ? 1 : 0;
 
-    static Color Colour(int tone) => tone switch { 3 => Here, 2 => Visited, 1 => Seen, _ => Unknown };
+    public static Color Colour(int tone) => tone switch { 3 => Here, 2 => Visited, 1 => Seen, _ => Unknown };
+
+    /// <summary>Two neighbouring cells that both hold a room share a door.</summary>
+    public bool Joined(int ax, int ay, int bx, int by) => HasRoom(ax, ay) && HasRoom(bx, by);
+
+    public Color DoorColour(int ax, int ay, int bx, int by) => Colour(Math.Min(Math.Min(Tone(ax, ay), Tone(bx, by)), 2));
 
     void Redraw()
     {
         dirty = false;
-        int spanX = Math.Min(maxX - minX + 1, WindowCells), spanY = Math.Min(maxY - minY + 1, WindowCells);
-        // centred on the player, but never past the floor's edge
-        int x0 = Math.Clamp(playerCellX - spanX / 2, minX, maxX - spanX + 1);
-        int y0 = Math.Clamp(playerCellY - spanY / 2, minY, maxY - spanY + 1);
-        float pitch = MathF.Floor(MathF.Min(MaxPitch, MinimapBuilder.FieldSize / Math.Max(spanX, spanY)));
-        float gap = MathF.Max(2f, MathF.Round(pitch * 0.14f)), size = pitch - 2 * gap;
-        float bar = MathF.Max(2f, MathF.Round(pitch * 0.22f));
-        var origin = new Vector2(MathF.Round((MinimapBuilder.FieldSize - spanX * pitch) / 2), MathF.Round((MinimapBuilder.FieldSize - spanY * pitch) / 2));
-
-        roomsShown = 0;
-        for (int cx = 0; cx < WindowCells; cx++)
-            for (int cy = 0; cy < WindowCells; cy++)
-            {
-                var image = rooms[cx * WindowCells + cy];
-                int gx = x0 + cx, gy = y0 + cy;
-                if (cx >= spanX || cy >= spanY || !HasRoom(gx, gy))
-                {
-                    Hide(image);
-                    continue;
-                }
-                Place(image, origin + new Vector2(cx * pitch + gap, cy * pitch + gap), new Vector2(size), Colour(Tone(gx, gy)));
-                roomsShown++;
-            }
-
-        // door b of a row joins the rooms either side of boundary b; those at the window's edge show as stubs
-        for (int b = 0; b <= WindowCells; b++)
-            for (int c = 0; c < WindowCells; c++)
-            {
-                var across = doorsAcross[b * WindowCells + c];
-                int lx = x0 + b - 1, ry = y0 + c;
-                if (b > spanX || c >= spanY || !Joined(lx, ry, lx + 1, ry)) Hide(across);
-                else
-                {
-                    float from = MathF.Max(0, b * pitch - gap), to = MathF.Min(spanX * pitch, b * pitch + gap);
-                    Place(across, origin + new Vector2(from, c * pitch + (pitch - bar) / 2), new Vector2(to - from, bar), DoorColour(lx, ry, lx + 1, ry));
-                }
-
-                var up = doorsUp[b * WindowCells + c];
-                int by = y0 + b - 1, cx = x0 + c;
-                if (b > spanY || c >= spanX || !Joined(cx, by, cx, by + 1)) Hide(up);
-                else
-                {
-                    float from = MathF.Max(0, b * pitch - gap), to = MathF.Min(spanY * pitch, b * pitch + gap);
-                    Place(up, origin + new Vector2(c * pitch + (pitch - bar) / 2, from), new Vector2(bar, to - from), DoorColour(cx, by, cx, by + 1));
-                }
-            }
-
-        bool together = chestX == portalX && chestY == portalY;
-        Mark(keyIcon, chestX, chestY, x0, y0, spanX, spanY, pitch, origin, new Vector2(MarkSize), together ? -size / 4 : 0);
-        Mark(portalIcon, portalX, portalY, x0, y0, spanX, spanY, pitch, origin, new Vector2(MathF.Max(6, MathF.Round(size * 0.45f))),
-             together ? size / 4 : 0);
-    }
-
-    /// <summary>Two neighbouring cells that both hold a room share a door.</summary>
-    bool Joined(int ax, int ay, int bx, int by) => HasRoom(ax, ay) && HasRoom(bx, by);
-
-    Color DoorColour(int ax, int ay, int bx, int by) => Colour(Math.Min(Math.Min(Tone(ax, ay), Tone(bx, by)), 2));
-
-    void Mark(Image mark, int x, int y, int x0, int y0, int spanX, int spanY, float pitch, Vector2 origin, Vector2 size, float shift)
-    {
-        int cx = x - x0, cy = y - y0;
-        if (x < 0 || cx < 0 || cy < 0 || cx >= spanX || cy >= spanY || !WasSeen(x, y))
-        {
-            Hide(mark);
-            return;
-        }
-        var centre = origin + new Vector2((cx + 0.5f) * pitch + shift, (cy + 0.5f) * pitch);
-        Place(mark, new Vector2(MathF.Round(centre.X - size.X / 2), MathF.Round(centre.Y - size.Y / 2)), size, mark.color);
-    }
-
-    static void Place(Image image, Vector2 at, Vector2 size, Color colour)
-    {
-        var r = image.uiRect;
-        r.anchoredPosition = at;
-        r.size = size;
-        image.color = colour;
-        image.enabled = true;
-        image.sceneObject.SetActive(true);
-    }
-
-    /// <summary>An unused piece's object is switched off too, so the HUD's walks (drawing, pointer) skip it at once.</summary>
-    internal static void Hide(Image image)
-    {
-        image.enabled = false;
-        image.sceneObject.SetActive(false);
+        // the corner keeps the player's room in its middle cell, wherever the floor's edge is
+        corner?.Draw(this, playerCellX - WindowCells / 2, playerCellY - WindowCells / 2, WindowCells, WindowCells);
+        if (open) whole?.Draw(this, minX, minY, maxX - minX + 1, maxY - minY + 1);
     }
 }

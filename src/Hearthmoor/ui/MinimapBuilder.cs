@@ -5,16 +5,19 @@ namespace Hearthmoor;
 
 /// <summary>
 /// Builds the minimap's canvas, just under the HUD's so the HUD's panels cover it: the map button beside the
-/// stats button and the framed map below the corner buttons, with a fixed pool of room, door and marker images
-/// that the map reuses for every floor.
+/// stats button and the framed corner map below the corner buttons; and within it the whole-floor map's canvas,
+/// above the HUD, with its framed panel in the middle of the screen.
 /// </summary>
 public static class MinimapBuilder
 {
     public const string CanvasName = "MinimapCanvas";
-    /// <summary>Reference pixels of the square the rooms are drawn in.</summary>
-    public const float FieldSize = 200;
+    public const string FloorCanvasName = "FloorMapCanvas";
+    /// <summary>Reference pixels of the square the corner map's rooms are drawn in: five rooms of 32.</summary>
+    public const float FieldSize = 160;
+    /// <summary>Reference pixels the whole floor is fitted into.</summary>
+    public static readonly Vector2 FloorFieldSize = new(720, 500);
     const float ButtonSize = 72;
-    static readonly Vector2 PanelSize = new(232, 268);
+    static readonly Vector2 PanelSize = new(188, 220);
 
     /// <summary>A room on the map: outlined, lit on the top left and shaded on the bottom right, tinted by its state.</summary>
     static readonly string[] RoomRows =
@@ -36,7 +39,7 @@ public static class MinimapBuilder
         ['l'] = new Color(222, 222, 222),
         ['s'] = new Color(160, 160, 160),
     };
-    sealed class Made { public Sprite roomTile; }
+    sealed class Made { public Sprite? roomTile; }
 
     static Sprite RoomTile => Runtime.Current.State<Made>().roomTile ??= Tile();
 
@@ -61,41 +64,32 @@ public static class MinimapBuilder
             var panel = HudArt.Framed(root, Minimap.PanelName, Ui.TopRight, new Vector2(-12, -96), PanelSize, "ui_panel", 8, 2);
             panel.raycastTarget = false;
             map.panel = panel.sceneObject;
-            var field = Ui.Panel(map.panel, "Field", Ui.Top, new Vector2(0, -16), new Vector2(FieldSize), HudArt.Ink.WithAlpha(0.45f));
+            var field = Ui.Panel(map.panel, "Field", Ui.Top, new Vector2(0, -14), new Vector2(FieldSize), HudArt.Ink.WithAlpha(0.45f));
             field.raycastTarget = false;
-            map.caption = HudArt.Caption(map.panel, "FloorText", Ui.Bottom, new Vector2(0, 14), new Vector2(FieldSize, 24), "", 20,
+            map.caption = HudArt.Caption(map.panel, "FloorText", Ui.Bottom, new Vector2(0, 12), new Vector2(FieldSize, 24), "", 18,
                                          color: HudArt.Muted);
-
-            // drawn in this order: doors under rooms, markers on top
-            int n = Minimap.WindowCells, boundaries = (n + 1) * n;
-            map.doorsAcross = Pool(field.sceneObject, "DoorAcross", boundaries, null);
-            map.doorsUp = Pool(field.sceneObject, "DoorUp", boundaries, null);
-            map.rooms = Pool(field.sceneObject, "Room", n * n, RoomTile);
-            foreach (var room in map.rooms)
-            {
-                room.preserveAspect = false;
-                room.border = new Vector4(2);
-                room.borderScale = 2;
-            }
-            map.keyIcon = Pool(field.sceneObject, "ChestMark", 1, HudArt.Get("icon_key"))[0];
-            map.portalIcon = Pool(field.sceneObject, "PortalMark", 1, Ui.Disc)[0];
-            map.portalIcon.color = Minimap.PortalColour;
+            map.corner = new MinimapView(field.sceneObject, new Vector2(FieldSize), RoomTile);
+            map.corner.Reserve(Minimap.WindowCells * Minimap.WindowCells);
+            FloorMap(root, map);
             return map;
         }
     }
 
-    static Image[] Pool(SceneObject field, string name, int count, Sprite sprite)
+    /// <summary>The whole-floor map: its own canvas over the HUD, a framed panel with the field and a caption.</summary>
+    static void FloorMap(SceneObject root, Minimap map)
     {
-        var pool = new Image[count];
-        for (int i = 0; i < count; i++)
-        {
-            var image = Ui.Panel(field, name, Ui.BottomLeft, Vector2.Zero, Vector2.Zero, Color.White, sprite);
-            image.raycastTarget = false;
-            image.preserveAspect = sprite != null;
-            Minimap.Hide(image);
-            pool[i] = image;
-        }
-        return pool;
+        var canvas = new SceneObject(FloorCanvasName, root);
+        canvas.AddComponent<UiRect>();
+        canvas.AddComponent<Canvas>().sortOrder = Hud.CanvasOrder + 5;
+        var panel = HudArt.Framed(canvas, Minimap.FloorPanelName, Ui.Centre, Vector2.Zero, FloorFieldSize + new Vector2(40, 84), "ui_panel", 8);
+        panel.raycastTarget = false;
+        map.floorPanel = panel.sceneObject;
+        HudArt.Caption(map.floorPanel, "Title", Ui.Top, new Vector2(0, -16), new Vector2(FloorFieldSize.X, 30), "MAP", 28, color: HudArt.Gold);
+        var field = Ui.Panel(map.floorPanel, "Field", Ui.Bottom, new Vector2(0, 44), FloorFieldSize, HudArt.Ink.WithAlpha(0.45f));
+        field.raycastTarget = false;
+        map.floorCaption = HudArt.Caption(map.floorPanel, "FloorText", Ui.Bottom, new Vector2(0, 12), new Vector2(FloorFieldSize.X, 24), "", 18,
+                                          color: HudArt.Muted);
+        map.whole = new MinimapView(field.sceneObject, FloorFieldSize, RoomTile);
     }
 
     /// <summary>A wooden button with the map icon and its key on a keycap, like the HUD's corner buttons.</summary>

@@ -5,12 +5,14 @@ namespace Hearthmoor;
 
 /// <summary>
 /// The two portal questions: the hub's dungeon entrance (a hidden scene object) and the floor exit (a template
-/// every exit copies). Both dim the world behind a framed window that eases in and offer Yes and No.
+/// every exit copies). Both dim the world behind a framed window that eases in and offer Yes and No; a popup that
+/// only tells something offers one "Back" in the middle instead.
 /// Entrance window: title, question label, choices. Exit window: a message box holding the label, title, choices.
 /// </summary>
 public static class PortalPopups
 {
     public const string EnterYes = "EnterYes", EnterNo = "EnterNo", ExitYes = "ExitYes", ExitNo = "ExitNo";
+    public const string WavesYes = "WavesYes", WavesNo = "WavesNo", WavesOk = "WavesOk";
     /// <summary>Above the HUD, so the question covers its buttons.</summary>
     public const int SortOrder = 30;
 
@@ -22,13 +24,33 @@ public static class PortalPopups
     /// <summary>The entrance question, live in the scene and hidden.</summary>
     public static SceneObject Entry()
     {
-        var root = Root(new SceneObject("DungeonPopup"));
-        var window = Window(root);
-        HudArt.Caption(window, "Title", Ui.Top, new Vector2(0, -30), new Vector2(460, 40), "THE DUNGEON", 30, color: HudArt.Gold);
-        HudArt.Caption(window, "Question", Ui.Top, new Vector2(0, -84), new Vector2(460, 110), "", 20);
-        Choices(window, EnterYes, EnterNo);
-        root.SetActive(false);
+        var (root, window) = Hidden("DungeonPopup", "THE DUNGEON", "Question", 20, EnterYes, EnterNo);
+        // the game goes on: the arrows still walk (walking off says no), Enter or South says yes
+        window.GetComponent<MenuFocus>()!.takesMovement = false;
         return root;
+    }
+
+    /// <summary>
+    /// The waves portal's announcement, live in the scene and hidden: title, text, the way in (hidden while the
+    /// waves are still to come) and a button that closes it.
+    /// </summary>
+    public static SceneObject Waves()
+    {
+        var (root, window) = Hidden("WavesPopup", "ENDLESS WAVES", "Text", 18, WavesYes, WavesNo);
+        HudArt.CaptionButton(window, WavesOk, Ui.Bottom, new Vector2(0, 30), new Vector2(150, 56), "OK", HudArt.Gold, 30);
+        return root;
+    }
+
+    /// <summary>A hidden window of title, text label and a Yes / No row, live in the scene.</summary>
+    static (SceneObject root, SceneObject window) Hidden(string name, string title, string label, int fontSize, string yes, string no)
+    {
+        var root = Root(new SceneObject(name));
+        var window = Window(root);
+        HudArt.Caption(window, "Title", Ui.Top, new Vector2(0, -30), new Vector2(460, 40), title, 30, color: HudArt.Gold);
+        HudArt.Caption(window, label, Ui.Top, new Vector2(0, -84), new Vector2(460, 110), "", fontSize);
+        Choices(window, yes, no);
+        root.SetActive(false);
+        return (root, window);
     }
 
     /// <summary>The exit question as a template; each exit makes its own copy.</summary>
@@ -54,6 +76,25 @@ public static class PortalPopups
         }
         b.RemoveAllListeners();
         b.AddListener(handler);
+    }
+
+    /// <summary>The popup asks: Yes on the left, No on the right.</summary>
+    public static void Ask(SceneObject popup, string yes, string no) => Answers(popup, yes, no, true);
+
+    /// <summary>The popup only tells: the Yes goes, the No becomes "Back" in the middle.</summary>
+    public static void Tell(SceneObject popup, string yes, string no) => Answers(popup, yes, no, false);
+
+    static void Answers(SceneObject popup, string yes, string no, bool asking)
+    {
+        popup?.FindChild(yes)?.SetActive(asking);
+        var back = popup?.FindChild(no);
+        if (back == null)
+        {
+            Log.Line($"popup {popup?.name}: no button {no}");
+            return;
+        }
+        back.GetComponent<UiRect>().AnchorAt(asking ? Ui.Right : Ui.Centre);
+        back.GetComponentInChildren<Label>().text = asking ? "No" : "Back";
     }
 
     static SceneObject Root(SceneObject root)

@@ -5,7 +5,7 @@ namespace Hearthmoor;
 
 /// <summary>
 /// Sets up the shopkeeper's trade: the area in front of him that opens his dialog, and the dialog itself, a
-/// framed window over a dimmed world with the greeting, the three potions on the left, the five spells on the
+/// framed window over a dimmed world with the greeting, the three potions on the left with the bow and hook to choose under them, the five spells on the
 /// right (icon, name, price, Buy and Use) and the gold left with the Leave button at the bottom.
 /// </summary>
 public static class PotionShopBuilder
@@ -64,6 +64,13 @@ public static class PotionShopBuilder
         (shop.BuyFlailbutton, shop.BuyFlailButtontext, shop.SelectFlailButton) =
             SpellRow(spells, 4, "Flail", "icon_flail", FlailPrice, shop.BuyFlail, "BuyFlailbutton", "SelectFlailButton");
 
+        var choice = shop.sceneObject.AddComponent<SpellSelectButtons>();
+        (choice.bomb, choice.turret, choice.magnet, choice.shield, choice.flail) =
+            (shop.SelectBombButton, shop.SelectTurretButton, shop.SelectMagnetButton, shop.SelectShieldButton, shop.SelectFlailButton);
+        // the bow and the hook cost nothing: they are always there to choose
+        choice.arrows = SpecialChoice(potions, 0, "icon_bow", "Bow", "SelectArrowButton");
+        choice.hook = SpecialChoice(potions, 1, "icon_hook", "Hook", "SelectHookButton");
+
         var gold = Ui.Rect(window, "Gold", Ui.BottomLeft, new Vector2(40, 30), new Vector2(300, 48)).sceneObject;
         Ui.Panel(gold, "GoldIcon", Ui.Left, Vector2.Zero, new Vector2(32), Color.White, HudArt.Get("icon_coin")).raycastTarget = false;
         var goldText = HudArt.Caption(gold, "GoldText", Ui.Left, new Vector2(42, 0), new Vector2(250, 30), "", 20, HorizontalAlign.Left, HudArt.Gold);
@@ -100,6 +107,16 @@ public static class PotionShopBuilder
         var select = Wood(line, selectName, Ui.Right, new Vector2(-12, 0), new Vector2(96, 48), "Use", HudArt.Cream);
         select.interactable = false;
         return (buyButton, buyButton.GetComponentInChildren<Label>(), select);
+    }
+
+    /// <summary>One half of the specials line under the potions: the picture, the name and its Use button.</summary>
+    static Button SpecialChoice(SceneObject column, int half, string sprite, string caption, string name)
+    {
+        const float width = 174;
+        var place = Ui.Rect(column, caption + "Choice", Ui.TopLeft, new Vector2(4 + half * width, -48 - 4 * RowHeight - 4), new Vector2(width, RowHeight)).sceneObject;
+        HudArt.Icon(place, sprite, 32).uiRect.anchoredPosition = new Vector2(-width / 2 + 22, 0);
+        HudArt.Caption(place, "Name", Ui.Left, new Vector2(40, 0), new Vector2(50, 30), caption, 20, HorizontalAlign.Left);
+        return Wood(place, name, Ui.Right, new Vector2(-2, 0), new Vector2(80, 44), SpellSelectButtons.Use, HudArt.Cream);
     }
 
     /// <summary>A line of a column: the picture and the name; the price and the buttons go on its right.</summary>

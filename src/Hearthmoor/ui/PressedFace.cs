@@ -6,11 +6,11 @@ namespace Hearthmoor;
 /// <summary>Shows a button's pressed face while a finger holds it, and sinks its icon or caption with the face.</summary>
 public sealed class PressedFace : Behaviour
 {
-    public Button button;
-    public Image face;
-    public Sprite up, down;
+    public Button? button;
+    public Image? face;
+    public Sprite? up, down;
     /// <summary>The icon or caption that sinks, and by how many reference pixels.</summary>
-    public UiRect content;
+    public UiRect? content;
     public float sink;
 
     bool shownDown;

@@ -47,6 +47,8 @@ public static class SkillShopBuilder
             button.interactable = skill.level == 1;
             shop.skillButtons[i] = button;
         }
+        // the keys start on the first skill, not on the close button in the corner
+        window.GetComponent<MenuFocus>().first = shop.skillButtons[0];
         Details(window, shop);
         return canvas;
     }
