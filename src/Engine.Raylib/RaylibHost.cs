@@ -56,6 +56,9 @@ public sealed class RaylibHost : Host
         runtime.application.systemClipboard = Raylib.SetClipboardText;
     }
 
+    /// <summary>Lets go of the runtime without disposing it (its owner does), so the window may draw another.</summary>
+    public void Detach() => Runtime = null!;
+
     public override void Resize(Vector2 size)
     {
         if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();

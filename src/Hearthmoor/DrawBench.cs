@@ -54,7 +54,7 @@ public static class DrawBench
                     }
                     engine.Add(FrameClock.Measure(() => floor.Step(frame++), host.Draw, RaylibHost.Present, WarmSeconds, Seconds));
                     floor.CheckPlayer();
-                    host.Attach(null);
+                    host.Detach();
                     inWindow.Add(calls.MeasureReplay(WarmSeconds, Seconds));
                     if (bare.Replay(list, WarmSeconds, Seconds, out string problem) is { } round) replayed.Add(round);
                     else return report.Append(problem).ToString();
