@@ -82,7 +82,7 @@ public sealed class UiDrawPass : IDrawPass
         {
             if (comps[i] is Image image && image.isActiveAndEnabled)
             {
-                DrawImage(image, frame, alpha);
+                DrawImage(image, button, frame, alpha);
                 if (button is { IsFocused: true }) DrawFocus(button, frame, alpha);
             }
             else if (comps[i] is Label label && label.isActiveAndEnabled) DrawLabel(label, frame, alpha);
@@ -93,12 +93,13 @@ public sealed class UiDrawPass : IDrawPass
 
     static Color Tint(Color c, float alpha) => c with { a = (byte)(c.a * alpha) };
 
-    static void DrawImage(Image image, in Frame frame, float alpha)
+    /// <summary>Draws an image, tinted by the state of the button on its object, if any.</summary>
+    static void DrawImage(Image image, Button? button, in Frame frame, float alpha)
     {
         var r = image.uiRect;
         if (r == null || image.fillAmount <= 0f) return;
         var colour = image.color;
-        if (image.GetComponent<Button>() is { } b && b.isActiveAndEnabled) colour = colour.Multiply(b.StateTint);
+        if (button != null && button.isActiveAndEnabled) colour = colour.Multiply(button.StateTint);
         var tint = Tint(colour, alpha);
         if (tint.a == 0) return;
         var screen = frame.screen;
