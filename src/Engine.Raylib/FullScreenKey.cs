@@ -1,16 +1,15 @@
 namespace Engine;
 
-/// <summary>Notes a press of the full-screen action during the frame, for the window to switch after it.</summary>
+/// <summary>Switches full screen on a press of the full-screen action; the window takes it after the frame.</summary>
 sealed class FullScreenKey : IFrameService
 {
     readonly Runtime runtime;
-    public bool toggled;
 
     public FullScreenKey(Runtime runtime) => this.runtime = runtime;
 
     public void BeforeFrame()
     {
-        if (runtime.actions.Pressed(ActionNames.FullScreen)) toggled = !toggled;
+        if (runtime.actions.Pressed(ActionNames.FullScreen)) runtime.screen.fullScreen = !runtime.screen.fullScreen;
     }
 
     public void AfterFrame() { }

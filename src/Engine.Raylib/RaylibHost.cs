@@ -66,6 +66,20 @@ public sealed class RaylibHost : Host
         base.Resize(size);
     }
 
+    /// <summary>
+    /// Full screen is a borderless window over the whole monitor: no video mode change, so switching is instant. A
+    /// size asked for in full screen waits for the window, where it is taken before going full screen again.
+    /// </summary>
+    public override void ApplyScreen()
+    {
+        var screen = Runtime.screen;
+        bool borderless = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (borderless && screen.fullScreen) return;
+        if (borderless) Raylib.ToggleBorderlessWindowed();
+        base.ApplyScreen();
+        if (screen.fullScreen) Raylib.ToggleBorderlessWindowed();
+    }
+
     public override bool ShouldStop => base.ShouldStop || Raylib.WindowShouldClose();
 
     public override void RunFrame()
@@ -78,12 +92,7 @@ public sealed class RaylibHost : Host
         ReadInput(Runtime.input);
         BeforeFrame?.Invoke(Runtime.input);
         RunRuntimeFrame(Math.Min(Raylib.GetFrameTime(), 0.25f), paced: true);
-        // a borderless window over the whole monitor: no video mode change, so switching is instant
-        if (Runtime.GetService<FullScreenKey>() is { toggled: true } key)
-        {
-            key.toggled = false;
-            Raylib.ToggleBorderlessWindowed();
-        }
+        ApplyScreen();
         Raylib.BeginDrawing();
         DrawAll();
         Raylib.EndDrawing();

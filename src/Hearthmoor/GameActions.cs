@@ -38,8 +38,4 @@ public static class GameActions
 
     /// <summary>Gives the run the game's actions with their default bindings.</summary>
     public static void Install(Runtime rt) => rt.actions.Use(Defaults());
-
-    /// <summary>The first key of an action as the key badges show it ("M"), or empty when it has none.</summary>
-    public static string KeyLabel(string action) =>
-        Runtime.Current.actions.Map.Find(action) is { Keys.Count: > 0 } a ? a.Keys[0].ToString() : "";
 }

@@ -15,7 +15,6 @@ public sealed class GameState
     public bool GameIsPaused;
     public bool PlayerIsDead;
     public SceneObject ThePopup;
-    public bool regenerateOnArrival;
     public Minimap minimap;
 
     public AudioSource AudioSrc;
@@ -51,4 +50,12 @@ public sealed class GameState
     public float distancehook, hookCounter, hookedTime;
     public float hookingTime = 1;
     public Vector3 hookThisPos, hookMyPos;
+
+    // the start menu, the scene-state store and the item file
+    public GlobalControl GlobalControl;
+    public PlayerState PlayerState;
+    public EventHandler SaveEvent;
+    public Action<ItemFileRecord> ItemSaveEvent;
+    public bool IsSceneBeingLoaded;
+    public bool showTouches;
 }

@@ -18,7 +18,7 @@ public static class HearthmoorGame
         Benchmarks = Benchmarks.All(),
     };
 
-    /// <summary>Loads the art and sounds, registers the templates, sets the layers and the actions, and registers every scene in build order.</summary>
+    /// <summary>Loads the art and sounds, registers the templates, sets the layers and the actions, puts the kept settings into effect, and registers every scene in build order.</summary>
     public static void Setup(Runtime rt)
     {
         SpriteBank.LoadAll();
@@ -26,6 +26,7 @@ public static class HearthmoorGame
         GameTemplates.RegisterAll(rt);
         GameLayers.Setup();
         GameActions.Install(rt);
+        Settings.Load(rt);
         rt.scenes.Register("StartMenu", StartMenuScene.Build);
         rt.scenes.Register("HearthmoorLvl0", HubScene.Build);
         rt.scenes.Register("Dungeon", DungeonScene.Build);

@@ -11,9 +11,9 @@ public class BoardCreatorTests
     static Sprite Tile(string name) => new(new PixelImage(name, 16, 16), new Vector2(0.5f, 0.5f));
 
     /// <summary>A board built in a bare scene, with the tuning the test asks for.</summary>
-    static (TestWorld world, BoardCreator board) Build(Action<BoardCreator> tune = null, int seed = 7)
+    static (TestWorld world, BoardCreator board) Build(Action<BoardCreator>? tune = null, int seed = 7)
     {
-        BoardCreator board = null;
+        BoardCreator board = null!; // set by the scene build
         var world = new TestWorld(() =>
         {
             GameLayers.Setup();
@@ -51,7 +51,7 @@ public class BoardCreatorTests
             }
             var room = board.Rooms[middle];
             Assert.Single(players);
-            Assert.Equal(new Vector3(room.xPos, room.yPos, 0), board.PlacedPlayer.transform.position);
+            Assert.Equal(new Vector3(room.xPos, room.yPos, 0), board.PlacedPlayer!.transform.position);
         }
     }
 
@@ -126,9 +126,9 @@ public class BoardCreatorTests
             for (int x = 0; x < board.columns; x++)
                 for (int y = 0; y < board.rows; y++)
                 {
-                    Assert.Same(Floor, board.FloorLayer.Get(x, y));
+                    Assert.Same(Floor, board.FloorLayer!.Get(x, y));
                     bool wall = board.Tile(x, y) == BoardCreator.TileType.Wall;
-                    Assert.Same(wall ? Wall : null, board.WallLayer.Get(x, y));
+                    Assert.Same(wall ? Wall : null, board.WallLayer!.Get(x, y));
                     if (wall) walls++;
                     else floors++;
                 }
@@ -139,7 +139,7 @@ public class BoardCreatorTests
             foreach (var c in board.Corridors)
                 Assert.Equal(BoardCreator.TileType.Floor, board.Tile(c.EndPositionX, c.EndPositionY));
 
-            var outer = board.OuterWallLayer;
+            var outer = board.OuterWallLayer!;
             int ring = 0;
             for (int i = 0; i < outer.width; i++)
                 for (int j = 0; j < outer.height; j++)
@@ -147,7 +147,7 @@ public class BoardCreatorTests
             Assert.Equal(404, ring);
             Assert.Null(outer.Get(1, 1));
             // board tile (x, y) is centred on world (x, y); the ring stands one tile beyond it
-            Assert.Equal(new Vector2(0.5f, 0.5f), board.FloorLayer.CellCentre(0, 0) + new Vector2(0.5f));
+            Assert.Equal(new Vector2(0.5f, 0.5f), board.FloorLayer!.CellCentre(0, 0) + new Vector2(0.5f));
             Assert.Equal(new Vector2(-1f, -1f), outer.CellCentre(0, 0));
             Assert.Equal(1, world.rt.AllObjects().Count(o => o.name == "BoardHolder"));
         }

@@ -32,8 +32,8 @@ public class DepthBandTests
         foreach (var name in names)
         {
             var room = RoomBuilder.Build(RoomFile.Load(name), holder, band);
-            Assert.Equal(band.stone, room.FindChild("Floor").GetComponent<TileLayer>().color);
-            Assert.Equal(band.shade, room.FindChild("Shade").GetComponent<TileLayer>().color);
+            Assert.Equal(band.stone, room.FindChild("Floor")!.GetComponent<TileLayer>()!.color);
+            Assert.Equal(band.shade, room.FindChild("Shade")!.GetComponent<TileLayer>()!.color);
             foreach (var layer in room.GetComponentsInChildren<TileLayer>(true))
                 for (int x = 0; x < layer.width; x++)
                     for (int y = 0; y < layer.height; y++)

@@ -55,7 +55,7 @@ public class MapSpriteSelectorTests
         MapSpriteSelector sel = null!; // set by the scene build
         using var w = new TestWorld(() => sel = WithNamedTemplates());
         Doors(sel, doors);
-        Assert.Equal(expected, sel.TemplateFor(roll).name);
+        Assert.Equal(expected, sel.TemplateFor(roll)!.name);
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public class MapSpriteSelectorTests
             Doors(sel, doors);
             foreach (int roll in rolls)
             {
-                var layout = sel.TemplateFor(roll).GetComponent<RoomLayout>()!;
+                var layout = sel.TemplateFor(roll)!.GetComponent<RoomLayout>()!;
                 Assert.True((layout.doorTop, layout.doorBot, layout.doorRight, layout.doorLeft) == (sel.up, sel.down, sel.right, sel.left),
                     $"doors {doors}, roll {roll}: {layout.roomName} has the wrong openings");
             }

@@ -14,7 +14,7 @@ public class RoomFileTests
     {
         using var w = new TestWorld();
         Log.ClearHistory();
-        var files = MapSpriteSelector.TemplateNames.Select(RoomFile.Load).ToList();
+        var files = MapSpriteSelector.TemplateNames.Select(n => RoomFile.Load(n)).ToList();
         Assert.Empty(Log.Lines);
         foreach (var f in files)
         {
@@ -58,16 +58,20 @@ public class RoomFileTests
     }
 
     [Fact]
-    public void A_broken_or_missing_file_is_mended_with_a_line_per_fault_and_marks_are_kept_by_letter()
+    public void A_broken_or_missing_map_is_mended_with_a_line_per_fault_and_marks_are_kept_by_kind()
     {
         using var w = new TestWorld();
-        var lines = new List<string> { "stray words", "[legend]", "# wall", ". floor", "e enemy", "o hole damage=25", "? dragon", "[grid]" };
-        lines.Add(new string('#', 32));
-        lines.Add("#e" + new string('.', 28) + "Z#");
-        lines.Add("#..o");
+        var rows = TestMaps.Fill(32, 32, ' ');
+        rows[0] = new string('#', 32);
+        rows[1] = "#" + new string('.', 29) + "?#";
+        rows[2] = "#..o" + new string(' ', 28);
+        var marks = string.Join(",", TestMaps.Mark("enemy", 16, 16), TestMaps.Mark("torch", 32, 32), TestMaps.Mark("chest", 16, 600));
+        var text = TestMaps.Map("#wall .floor ?dragon ohole", new[] { rows, new[] { "#####" } }, marks,
+            """{"name":"holeDamage","type":"int","value":25}""");
         Log.ClearHistory();
-        var f = RoomFile.Parse("broken", lines);
-        Assert.Equal(5, Log.Lines.Count);
+        var f = RoomFile.FromMap("broken", TiledMap.Parse(text, ".", "room broken", "a plain room stands in")!);
+        // the second layer's length, the dragon, the torch that is no mark, the chest off the map
+        Assert.Equal(4, Log.Lines.Count);
         Assert.Equal(25, f.holeDamage);
         Assert.Equal(RoomCell.Floor, f.Cell(30, 30));
         Assert.Equal(RoomCell.Hole, f.Cell(3, 29));
@@ -83,8 +87,8 @@ public class RoomFileTests
         using var world = new TestWorld(() => layout = new SceneObject("room").AddComponent<RoomLayout>());
         layout.transform.position = new Vector3(64, -32, 0);
         layout.Fill(f);
-        Assert.Equal(new[] { new Vector2(-14.5f, 14.5f) }, layout.LocalPlaces('e'));
-        Assert.Equal(new[] { new Vector3(49.5f, -17.5f, 0) }, layout.MarkedPlaces('e'));
-        Assert.Empty(layout.LocalPlaces('k'));
+        Assert.Equal(new[] { new Vector2(-14.5f, 14.5f) }, layout.LocalPlaces("enemy"));
+        Assert.Equal(new[] { new Vector3(49.5f, -17.5f, 0) }, layout.MarkedPlaces("enemy"));
+        Assert.Empty(layout.LocalPlaces("hook"));
     }
 }

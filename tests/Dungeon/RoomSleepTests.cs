@@ -114,15 +114,15 @@ public class RoomSleepTests
     [Fact]
     public void Traps_ghosts_and_worms_placed_in_a_room_sleep_with_it_and_their_shots_come_home_when_it_wakes()
     {
-        WormController worm = null;
-        AnimateGhost ghost = null;
-        List<SceneObject> hazards = null;
+        WormController worm = null!; // set by the scene build
+        AnimateGhost ghost = null!;
+        List<SceneObject> hazards = null!;
         using var row = new Row(1, r =>
         {
             var marks = new[] { (HazardPlacement.GhostMark, new Vector2(-6, 0)), (HazardPlacement.WormMark, new Vector2(6, 0)) };
             hazards = HazardPlacement.Populate(r.rooms[2], marks, startRoom: false);
-            ghost = hazards[0].GetComponent<AnimateGhost>();
-            worm = hazards[1].GetComponent<WormController>();
+            ghost = hazards[0].GetComponent<AnimateGhost>()!;
+            worm = hazards[1].GetComponent<WormController>()!;
         });
         Assert.All(hazards, h => Assert.Same(row.rooms[2], h.Parent));
         // awake beside the hero: the worm has fired its first shot

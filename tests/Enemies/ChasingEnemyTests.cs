@@ -42,8 +42,8 @@ public class ChasingEnemyTests
         Assert.Equal(Vector2.Zero, body.velocity);
         Assert.Equal(EnemyAnimations.Windup, animator.currentStateName);
         // over the red tint he glows with a pale copy of his pose and a rim, and he shakes
-        var look = sheep.GetComponent<SheepmanLook>();
-        Assert.True(look.glow.enabled && look.rim.enabled);
+        var look = sheep.GetComponent<SheepmanLook>()!;
+        Assert.True(look.glow!.enabled && look.rim!.enabled);
         Assert.Same(sprite.sprite, look.glow.sprite);
         Assert.NotEqual(Vector2.Zero, sprite.drawOffset);
 

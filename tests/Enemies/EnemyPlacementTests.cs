@@ -5,10 +5,10 @@ namespace Hearthmoor.Tests.Enemies;
 
 public class EnemyPlacementTests
 {
-    static readonly (char, Vector2)[] marks =
+    static readonly (string, Vector2)[] marks =
     {
-        ('e', new(-10, 10)), ('e', new(2, 2)), ('e', new(11, -9)), ('e', new(0, 3)), ('e', new(-3, -1)), ('e', new(4, 0)),
-        ('s', new(5, -5)), ('t', new(1, 1)),
+        ("enemy", new(-10, 10)), ("enemy", new(2, 2)), ("enemy", new(11, -9)), ("enemy", new(0, 3)), ("enemy", new(-3, -1)), ("enemy", new(4, 0)),
+        ("spawner", new(5, -5)), ("trap", new(1, 1)),
     };
 
     [Theory]
@@ -35,7 +35,7 @@ public class EnemyPlacementTests
             }
             else
             {
-                Assert.Equal(marks.Where(m => m.Item1 != 't').Select(m => m.Item2), where);
+                Assert.Equal(marks.Where(m => m.Item1 != "trap").Select(m => m.Item2), where);
                 Assert.Equal(1, Count<FantomSpawner>());
                 Assert.InRange(Count<ElderSheepmenMovements>(), 0, 2);
                 Assert.Equal(6, Count<FantomMovements>() + Count<FlameMobController>() + Count<ElderSheepmenMovements>());

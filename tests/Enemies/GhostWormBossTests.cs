@@ -8,11 +8,12 @@ public class GhostWormBossTests
 {
     const float Step = 0.02f;
 
-    static T Spawn<T>(string template, Vector3 at, Action<T> tune = null) where T : Behaviour
+    static T Spawn<T>(string template, Vector3 at, Action<T>? tune = null) where T : Behaviour
     {
         using (Runtime.Current.DeferActivation())
         {
             var part = SceneObject.Instantiate(GameTemplates.Get(template), at).GetComponent<T>();
+            Assert.NotNull(part);
             tune?.Invoke(part);
             return part;
         }
@@ -24,7 +25,7 @@ public class GhostWormBossTests
     [InlineData(10, 42)]
     public void A_ghosts_beam_hurts_a_player_crossing_it_twice_in_one_window_once(int level, int lost)
     {
-        AnimateGhost ghost = null;
+        AnimateGhost ghost = null!; // set by the scene build
         using var rig = new ChaserRig(new Vector3(0, 20, 0), _ => ghost = ChaserRig.Make<AnimateGhost>(EnemyKind.LaserGhost, Vector3.Zero),
                                       playerBody: true, dungeonLevel: level);
         Prefs.SetFloat(ProfileKeys.PlayerHpregen, 0f);
@@ -54,7 +55,7 @@ public class GhostWormBossTests
     [InlineData(6.4f, 4)]
     public void A_worm_fires_once_in_its_first_step_and_then_only_while_surfaced(float seconds, int shots)
     {
-        WormController worm = null;
+        WormController worm = null!; // set by the scene build
         using var rig = new ChaserRig(new Vector3(0, 5, 0), _ => worm = ChaserRig.Make<WormController>(EnemyKind.Worm, Vector3.Zero));
         rig.world.Seconds(seconds, Step);
         Assert.Equal(shots, worm.shotsFired);
@@ -67,7 +68,7 @@ public class GhostWormBossTests
     [InlineData(true, 100f)]
     public void A_boss_hit_by_a_seven_damage_sword_loses_exactly_seven(bool swordSkill, float critChance)
     {
-        BossHealthManager boss = null;
+        BossHealthManager boss = null!; // set by the scene build
         using var rig = new ChaserRig(new Vector3(0, -3, 0), _ => boss = Spawn<BossHealthManager>(HazardFactory.Boss, Vector3.Zero, b => b.enemyMaxHealth = 100));
         Prefs.SetInt(ProfileKeys.PlayerDamage, 7);
         Prefs.SetFloat(ProfileKeys.CritChance, critChance);
@@ -86,7 +87,7 @@ public class GhostWormBossTests
     [Fact]
     public void A_bosss_kill_gives_fifty_experience_once_and_the_boss_is_gone_half_a_second_later()
     {
-        BossHealthManager boss = null;
+        BossHealthManager boss = null!; // set by the scene build
         using var rig = new ChaserRig(new Vector3(0, 20, 0), _ => boss = Spawn<BossHealthManager>(HazardFactory.Boss, Vector3.Zero));
         Prefs.SetInt(ProfileKeys.XP, 0);
         rig.world.Frames(2, Step);
@@ -108,7 +109,7 @@ public class GhostWormBossTests
     [InlineData(3f, 0.3f, false)]
     public void A_boss_circles_only_a_player_strictly_inside_its_range_once_its_first_half_second_is_over(float distance, float seconds, bool circling)
     {
-        BossTemplate boss = null;
+        BossTemplate boss = null!; // set by the scene build
         using var rig = new ChaserRig(new Vector3(distance, 0, 0), _ => boss = Spawn<BossTemplate>(HazardFactory.Boss, Vector3.Zero, b =>
         {
             // hold it in place, so the distance stays what the case says
@@ -140,12 +141,12 @@ public class GhostWormBossTests
     [InlineData(false)]
     public void A_ghost_knocked_back_while_standing_neither_stops_nor_fires_until_the_knock_back_ends(bool knocked)
     {
-        AnimateGhost ghost = null;
+        AnimateGhost ghost = null!; // set by the scene build
         using var rig = new ChaserRig(new Vector3(0, 40, 0), _ => ghost = ChaserRig.Make<AnimateGhost>(EnemyKind.LaserGhost, Vector3.Zero,
-                                      g => g.GetComponent<FantomController>().knockBackTime = 1f));
-        var body = ghost.GetComponent<RigidBody>();
+                                      g => g.GetComponent<FantomController>()!.knockBackTime = 1f));
+        var body = ghost.GetComponent<RigidBody>()!;
         rig.world.Seconds(3.5f, Step);
-        if (knocked) ghost.GetComponent<FantomController>().KnockBack(new Vector2(ghost.Heading.Y, ghost.Heading.X));
+        if (knocked) ghost.GetComponent<FantomController>()!.KnockBack(new Vector2(ghost.Heading.Y, ghost.Heading.X));
         rig.world.Seconds(0.8f, Step);
         Assert.Equal(knocked, body.velocity != Vector2.Zero);
         Assert.Equal(knocked, ghost.distanceshoot == 0f);
@@ -157,10 +158,10 @@ public class GhostWormBossTests
     [Fact]
     public void A_ghost_that_meets_a_wall_drifts_back_at_speed_one_for_the_rest_of_its_drift_then_stands()
     {
-        AnimateGhost ghost = null;
+        AnimateGhost ghost = null!; // set by the scene build
         using var rig = new ChaserRig(new Vector3(0, 40, 0), _ => ghost = ChaserRig.Make<AnimateGhost>(EnemyKind.LaserGhost, Vector3.Zero));
         var heading = WallAhead(rig, 1, ghost, () => ghost.Heading);
-        var body = ghost.GetComponent<RigidBody>();
+        var body = ghost.GetComponent<RigidBody>()!;
         rig.world.Seconds(2.5f, Step);
         AssertVelocity(-new Vector2(heading.X, heading.Y), body);
         rig.world.Seconds(1f, Step);
@@ -170,12 +171,12 @@ public class GhostWormBossTests
     [Fact]
     public void A_worm_that_meets_a_wall_burrows_back_at_its_speed_facing_the_other_way_and_starts_its_next_cycle_unreversed()
     {
-        WormController worm = null;
+        WormController worm = null!; // set by the scene build
         using var rig = new ChaserRig(new Vector3(0, 40, 0), _ => worm = ChaserRig.Make<WormController>(EnemyKind.Worm, Vector3.Zero));
         // the first step is a cycle of its own; the second chooses the first full cycle's way
         var heading = WallAhead(rig, 2, worm, () => worm.Heading);
-        var body = worm.GetComponent<RigidBody>();
-        var anim = worm.GetComponent<Animator>();
+        var body = worm.GetComponent<RigidBody>()!;
+        var anim = worm.GetComponent<Animator>()!;
         float facing = anim.GetFloat("PlayerPosX");
         rig.world.Seconds(1.5f, Step);
         Assert.True(worm.Reversed);
@@ -194,7 +195,7 @@ public class GhostWormBossTests
     [InlineData(false)]
     public void With_all_twenty_shots_in_flight_a_shot_is_skipped(bool isWorm)
     {
-        Behaviour shooter = null;
+        Behaviour shooter = null!; // set by the scene build
         using var rig = new ChaserRig(new Vector3(0, 60, 0), _ =>
         {
             if (isWorm) shooter = ChaserRig.Make<WormController>(EnemyKind.Worm, Vector3.Zero, w => { w.timeToShoot = 0.01f; w.waitTime = 100f; });

@@ -19,7 +19,7 @@ public class TrapTests
     [InlineData(6f, 0)]
     public void A_torch_fires_at_once_at_a_player_inside_four_units_and_never_at_four(float distance, int shots)
     {
-        SceneObject torch = null;
+        SceneObject torch = null!; // set by the scene build
         using var rig = new ChaserRig(Vector3.Zero, _ => torch = Place(HazardFactory.Torch, new Vector3(distance, 0, 0)));
         rig.world.Frames(1);
         Assert.Equal(shots, ActiveShots(torch));
@@ -28,7 +28,7 @@ public class TrapTests
     [Fact]
     public void A_torch_whose_counter_ran_down_while_the_player_was_away_fires_the_moment_the_player_steps_in()
     {
-        SceneObject torch = null;
+        SceneObject torch = null!; // set by the scene build
         using var rig = new ChaserRig(new Vector3(20, 0, 0), _ => torch = Place(HazardFactory.Torch, Vector3.Zero));
         rig.world.Seconds(3f);
         Assert.Equal(0, ActiveShots(torch));
@@ -76,7 +76,7 @@ public class TrapTests
     [InlineData(30, 49)]
     public void A_fireball_gains_the_level_bonus_once_however_often_its_pool_fires_it(int level, int damage)
     {
-        SceneObject torch = null;
+        SceneObject torch = null!; // set by the scene build
         using var rig = new ChaserRig(new Vector3(2, 0, 0), _ => torch = Place(HazardFactory.Torch, Vector3.Zero), playerBody: true, dungeonLevel: level);
         Prefs.SetFloat(ProfileKeys.PlayerHpregen, 0f);
         rig.world.Seconds(0.6f, 0.02f);
@@ -100,7 +100,7 @@ public class TrapTests
     [InlineData("Boss", 5.02f, 6, 7)]
     public void A_pooled_shooter_fires_its_burst_in_the_last_part_of_each_cycle(string template, float seconds, int least, int most)
     {
-        SceneObject shooter = null;
+        SceneObject shooter = null!; // set by the scene build
         using var rig = new ChaserRig(new Vector3(0, 60, 0), _ => shooter = Place(template, Vector3.Zero));
         rig.world.Seconds(seconds, 0.02f);
         int flying = rig.world.rt.AllObjects().Count(o => o.activeInHierarchy && o.name.StartsWith(template == "Boss" ? HazardFactory.BossShot : HazardFactory.TrapArrow, StringComparison.Ordinal));
@@ -115,11 +115,11 @@ public class TrapTests
     [InlineData(false, 0.06f, false)]
     public void A_shot_that_strikes_the_player_lingers_half_a_second_and_one_that_strikes_stone_goes_at_once(bool player, float after, bool stillOut)
     {
-        Mover shot = null;
+        Mover shot = null!; // set by the scene build
         using var rig = new ChaserRig(new Vector3(40, 0, 0), _ =>
         {
             // pooled shots are stored switched off; this one is out, as if just fired
-            shot = Place(HazardFactory.Fireball, Vector3.Zero).GetComponent<Mover>();
+            shot = Place(HazardFactory.Fireball, Vector3.Zero).GetComponent<Mover>()!;
             shot.sceneObject.SetActive(true);
             var stone = new SceneObject("Stone") { tag = "Rooms", layer = GameLayers.Walls };
             stone.transform.position = new Vector3(-40, 0, 0);

@@ -10,7 +10,7 @@ public class WaveLeftoverTests
     [InlineData(55, true)]
     public void An_object_that_destroys_itself_is_gone_nine_tenths_of_a_second_after_its_first_frame(int frames, bool gone)
     {
-        SceneObject o = null;
+        SceneObject o = null!; // set by the scene build
         using var w = new TestWorld(() => (o = new SceneObject("Spark")).AddComponent<DestroyAfterSec>());
         w.Frames(1, 1f / 60);
         w.Frames(frames, 1f / 60);

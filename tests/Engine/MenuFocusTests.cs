@@ -35,10 +35,10 @@ public class MenuFocusTests
             Ui.Button(second, "Yes", Ui.Centre, Vector2.Zero, new Vector2(10, 10), "Yes", () => pressed.Add("Yes"));
             second.SetActive(false);
         });
-        var focus = first.GetComponent<MenuFocus>();
+        var focus = first.GetComponent<MenuFocus>()!;
 
         // the focus starts on the first button; down goes down the column and comes round to the top
-        Assert.Equal("A", focus.Focused.name);
+        Assert.Equal("A", focus.Focused!.name);
         Tap(w, Key.Down);
         Tap(w, Key.Down);
         Tap(w, Key.Down);
@@ -87,28 +87,28 @@ public class MenuFocusTests
     [Theory, MemberData(nameof(GridCases))]
     public void Arrows_go_to_the_nearest_button_that_way_and_come_round_at_the_edge(string keys, string expected)
     {
-        MenuFocus focus = null;
+        MenuFocus focus = null!; // set by the scene build
         using var w = new TestWorld(() => focus = Grid());
         foreach (var k in keys.Split(' ', StringSplitOptions.RemoveEmptyEntries)) Tap(w, Enum.Parse<Key>(k));
-        Assert.Equal(expected, focus.Focused.name);
+        Assert.Equal(expected, focus.Focused!.name);
     }
 
     [Fact]
     public void A_menu_may_name_the_button_to_start_on_and_a_greyed_out_focus_goes_back_to_it()
     {
-        MenuFocus focus = null;
+        MenuFocus focus = null!; // set by the scene build
         using var w = new TestWorld(() =>
         {
             focus = Grid();
-            focus.first = focus.sceneObject.FindChild("plus1").GetComponent<Button>();
+            focus.first = focus.sceneObject.FindChild("plus1")!.GetComponent<Button>();
         });
-        Assert.Equal("plus1", focus.Focused.name);
+        Assert.Equal("plus1", focus.Focused!.name);
         Tap(w, Key.Down);
         Assert.Equal("plus2", focus.Focused.name);
         focus.Focused.interactable = false;
         w.Frames(1);
         Assert.Equal("plus1", focus.Focused.name);
-        focus.first.interactable = false;
+        focus.first!.interactable = false;
         w.Frames(1);
         Assert.Equal("minus0", focus.Focused.name);
     }

@@ -51,7 +51,7 @@ public class RenderingTests
     [Fact]
     public void Without_a_camera_a_menu_draws_quietly_but_world_objects_nobody_sees_are_said_once()
     {
-        SpriteRenderer lost = null;
+        SpriteRenderer lost = null!; // set by the scene build
         using var w = new TestWorld(() => lost = Put("lost", Vector2.Zero, 0, false));
         var pass = new WorldDrawPass();
         lost.enabled = false;
@@ -242,7 +242,7 @@ public class SpriteOutlineTests
         foreach (var (x, y) in new[] { (1, 1), (2, 1), (1, 2) }) image.SetPixel(x, y, Color.White);
         var sprite = new Sprite("l", image, 1, 1, 3, 2, new Vector2(0.5f, 0f));
 
-        var outline = SpriteOutlines.Of(sprite);
+        var outline = SpriteOutlines.Of(sprite)!;
         Assert.Same(outline, SpriteOutlines.Of(sprite));
         var rows = Enumerable.Range(0, 4).Select(y => new string(Enumerable.Range(0, 5)
             .Select(x => outline.image.GetPixel(x, y).a > 0 ? '#' : '.').ToArray())).ToArray();

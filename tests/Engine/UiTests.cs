@@ -130,7 +130,7 @@ public class UiTests
     [Fact]
     public void The_focused_button_is_framed_and_a_switched_off_button_fades_with_its_caption()
     {
-        Button on = null, off = null;
+        Button on = null!, off = null!; // set by the scene build
         using var world = Run(() =>
         {
             var panel = Ui.Rect(Ui.Canvas().sceneObject, "Panel", Ui.Centre, Vector2.Zero, new Vector2(400, 200)).sceneObject;
@@ -149,7 +149,7 @@ public class UiTests
         // four bars of the focus colour round the first button, none round the other
         var ring = frame.uiRects.Where(r => r.colour == on.focusOutline).Select(r => r.rect).ToList();
         Assert.Equal(4, ring.Count);
-        var box = on.uiRect.rect;
+        var box = on.uiRect!.rect;
         float left = ring.Min(r => r.x), right = ring.Max(r => r.x + r.width), top = ring.Min(r => r.y), bottom = ring.Max(r => r.y + r.height);
         // the button in window pixels: 1280 x 720 is the reference, y down
         Assert.True(left < box.x && right > box.x + box.width, $"ring {left}..{right} round {box}");

@@ -27,7 +27,7 @@ public class BossFloorFlowTests
         w.Seconds(BossFloor.BossWait + 0.5f);
         var bosses = SceneObject.FindAllOfType<BossHealthManager>().ToList();
         Assert.Single(bosses);
-        var manager = SceneObject.FindFirstOfType<RoomManager>();
+        var manager = SceneObject.FindFirstOfType<RoomManager>()!;
         Assert.Equal(RoomSleep.CellOf(manager.rooms[^1].transform.position), RoomSleep.CellOf(bosses[0].transform.position));
 
         // the kill leaves the key where the boss stood; the player takes it and the exit lets them through
@@ -40,11 +40,11 @@ public class BossFloorFlowTests
         w.Frames(3);
         Assert.Equal(1, Prefs.GetInt(ProfileKeys.requiredKey));
 
-        FlowRig.Step(w, SceneObject.FindFirstOfType<ExitDungeon>().transform.position);
+        FlowRig.Step(w, SceneObject.FindFirstOfType<ExitDungeon>()!.transform.position);
         FlowRig.Button(PortalPopups.ExitYes).Press();
         w.Frames(12);
         Assert.Equal(6, Prefs.GetInt(ProfileKeys.DungeonLevel));
         Assert.NotNull(SceneObject.FindFirstOfType<LevelGeneration>());
-        Assert.Equal(4 + 6, SceneObject.FindFirstOfType<RoomManager>().rooms.Count);
+        Assert.Equal(4 + 6, SceneObject.FindFirstOfType<RoomManager>()!.rooms.Count);
     }
 }

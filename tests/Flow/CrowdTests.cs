@@ -10,15 +10,15 @@ public class CrowdTests
     {
         using var w = FlowRig.Start(dungeonLevel: 6);
         FlowRig.EnterDungeon(w);
-        var crowd = FlowRig.Player.GetComponent<CrowdOutline>();
+        var crowd = FlowRig.Player.GetComponent<CrowdOutline>()!;
         Assert.False(crowd.covered);
-        Assert.False(crowd.shade.enabled || crowd.outline.enabled);
+        Assert.False(crowd.shade!.enabled || crowd.outline!.enabled);
 
-        var enemy = SceneObject.FindFirstOfType<FantomController>().sceneObject;
+        var enemy = SceneObject.FindFirstOfType<FantomController>()!.sceneObject;
         FlowRig.Step(w, enemy.transform.position + new Vector3(0, 0.02f, 0));
         Assert.True(crowd.covered);
         Assert.True(crowd.shade.enabled && crowd.outline.enabled);
-        Assert.Same(SpriteOutlines.Of(crowd.body.sprite), crowd.outline.sprite);
+        Assert.Same(SpriteOutlines.Of(crowd.body!.sprite), crowd.outline.sprite);
         Assert.True(crowd.outline.sortingOrder > crowd.body.sortingOrder);
 
         // standing in front of the enemy, the player is drawn over it anyway

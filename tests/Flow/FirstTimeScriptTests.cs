@@ -14,6 +14,8 @@ public class FirstTimeScriptTests
     [InlineData("town")]
     [InlineData("crowd")]
     [InlineData("depth")]
+    // the boss's lair has its corner map and whole map, with the boss's room marked once seen
+    [InlineData("boss-map")]
     public void A_first_time_script_runs_with_every_check_holding(string name)
     {
         var run = GameRun.Script($"firsttime/{name}.txt");

@@ -12,7 +12,7 @@ public class HudLayoutTests
     {
         var panels = new List<(string, ScreenRect)>();
         foreach (var canvasName in new[] { Hud.CanvasName, MinimapBuilder.CanvasName })
-            foreach (var child in SceneObject.Find(canvasName).Children)
+            foreach (var child in SceneObject.Find(canvasName)!.Children)
                 if (child.activeInHierarchy && child.GetComponent<Canvas>() == null && child.GetComponent<UiRect>() is { } r)
                     panels.Add((child.name, r.rect));
         return panels;
@@ -23,15 +23,16 @@ public class HudLayoutTests
     {
         using var w = FlowRig.Start(dungeonLevel: 2);
         FlowRig.EnterDungeon(w);
-        SceneObject.FindFirstOfType<PlayerHealthManager>().GetXP(200);
+        SceneObject.FindFirstOfType<PlayerHealthManager>()!.GetXP(200);
         w.rt.input.WindowSize = new Vector2(width, height);
-        w.Frames(2);
+        // the level-up popup has dropped into its place
+        w.Seconds(1.2f);
 
         var panels = Panels();
         var names = panels.Select(p => p.name).ToList();
         foreach (var shown in new[] { "StatusPanel", "LevelBadge", "LvlUpPop", "PotionBelt", "Joystick", "AttackButton", "SpellButton", Minimap.PanelName, Minimap.ButtonName })
             Assert.Contains(shown, names);
-        var screen = SceneObject.Find(Hud.CanvasName).GetComponent<Canvas>().rect;
+        var screen = SceneObject.Find(Hud.CanvasName)!.GetComponent<Canvas>()!.rect;
         for (int i = 0; i < panels.Count; i++)
         {
             var a = panels[i].rect;

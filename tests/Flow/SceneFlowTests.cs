@@ -8,15 +8,15 @@ public class SceneFlowTests
     static string LabelUnder(SceneObject o, params int[] path)
     {
         foreach (int i in path) o = o.Children[i];
-        return o.GetComponent<Label>().text;
+        return o.GetComponent<Label>()!.text;
     }
 
     [Fact]
     public void The_entrance_asks_with_the_dungeon_level_without_stopping_the_game_and_yes_goes_down()
     {
         using var w = FlowRig.Start(dungeonLevel: null);
-        var entrance = SceneObject.Find("DungeonEntrance");
-        var popup = SceneObject.FindFirstOfType<LoadNewArea>().DungeonPopup;
+        var entrance = SceneObject.Find("DungeonEntrance")!;
+        var popup = SceneObject.FindFirstOfType<LoadNewArea>()!.DungeonPopup!;
         Assert.False(popup.activeInHierarchy);
 
         FlowRig.Step(w, entrance.transform.position);
@@ -34,7 +34,7 @@ public class SceneFlowTests
         FlowRig.Button(PortalPopups.EnterYes).Press();
         w.Frames(12);
         Assert.Equal(DungeonFlow.SceneName, w.rt.scenes.ActiveScene.name);
-        Assert.Equal(4 + 7, SceneObject.FindFirstOfType<RoomManager>().rooms.Count);
+        Assert.Equal(4 + 7, SceneObject.FindFirstOfType<RoomManager>()!.rooms.Count);
     }
 
     [Theory]
@@ -48,10 +48,10 @@ public class SceneFlowTests
         using var w = FlowRig.Start(level, requiredKey);
         FlowRig.EnterDungeon(w);
         var floor = w.rt.scenes.ActiveScene;
-        int rooms = SceneObject.FindFirstOfType<RoomManager>().rooms.Count;
+        int rooms = SceneObject.FindFirstOfType<RoomManager>()!.rooms.Count;
         ChestTrigger.keySPawned = true;
 
-        FlowRig.Step(w, SceneObject.FindFirstOfType<ExitDungeon>().transform.position);
+        FlowRig.Step(w, SceneObject.FindFirstOfType<ExitDungeon>()!.transform.position);
         var popup = ExitDungeon.ThePopup;
         Assert.True(popup.activeInHierarchy);
         Assert.Equal(ExitDungeon.ExitQuestion, LabelUnder(popup, 0, 0, 0));
@@ -67,7 +67,7 @@ public class SceneFlowTests
             Assert.Equal(DungeonFlow.NoKey, Prefs.GetInt(ProfileKeys.requiredKey, -99));
             Assert.False(ChestTrigger.keySPawned);
             Assert.Equal(1f, Time.timeScale);
-            Assert.Equal(rooms + 1, SceneObject.FindFirstOfType<RoomManager>().rooms.Count);
+            Assert.Equal(rooms + 1, SceneObject.FindFirstOfType<RoomManager>()!.rooms.Count);
         }
         else
         {
@@ -107,12 +107,12 @@ public class SceneFlowTests
     public void The_popup_eases_in_on_real_time_while_the_game_is_stopped_and_ends_exactly_as_built()
     {
         using var w = FlowRig.Start();
-        var popup = SceneObject.FindFirstOfType<LoadNewArea>().DungeonPopup;
+        var popup = SceneObject.FindFirstOfType<LoadNewArea>()!.DungeonPopup!;
         var window = popup.Children[0];
-        var entry = window.GetComponent<AnimatedEntry>();
+        var entry = window.GetComponent<AnimatedEntry>()!;
         entry.effectTime = 1f;
-        var rect = window.GetComponent<UiRect>();
-        var built = (rect.size, rect.anchoredPosition, font: window.Children[1].GetComponent<Label>().fontSize);
+        var rect = window.GetComponent<UiRect>()!;
+        var built = (rect.size, rect.anchoredPosition, font: window.Children[1].GetComponent<Label>()!.fontSize);
 
         Time.timeScale = 0f;
         float gameTime = Time.time;
@@ -125,7 +125,7 @@ public class SceneFlowTests
         w.Seconds(0.55f);
         Assert.Equal(built.size, rect.size);
         Assert.Equal(built.anchoredPosition, rect.anchoredPosition);
-        Assert.Equal(built.font, window.Children[1].GetComponent<Label>().fontSize);
+        Assert.Equal(built.font, window.Children[1].GetComponent<Label>()!.fontSize);
         Assert.Equal(gameTime, Time.time);
     }
 

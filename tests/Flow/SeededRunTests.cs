@@ -40,7 +40,7 @@ public class SeededRunTests
     static string Placed(string dump)
     {
         using var doc = JsonDocument.Parse(File.ReadAllText(dump));
-        var lines = new List<string> { doc.RootElement.GetProperty("scene").GetString() };
+        var lines = new List<string> { doc.RootElement.GetProperty("scene").GetString()! };
         foreach (var o in doc.RootElement.GetProperty("objects").EnumerateArray())
         {
             if (o.GetProperty("components").EnumerateArray().Any(c => c.GetProperty("type").GetString() == "UiRect")) continue;

@@ -31,11 +31,15 @@ public class CultureTests
         var dir = GameRun.NewDataDir();
         var dump = Path.Combine(dir, "state.json");
         var run = GameRun.Text($"""
+            frames 1
             click Play
+            click NewGame
+            frames 2
+            click BeginButton
             frames 2
             pref float CritChance 5.3
             teleport 10.25 12.5
-            frames 2
+            frames 4
             expect field PlayerHealthManager critChance == 5.3
             expect pref CritChance > 5.25
             dump "{dump}"

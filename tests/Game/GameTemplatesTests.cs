@@ -18,6 +18,8 @@ public class GameTemplatesTests
             "DeathPuff", "HitSpark", "SwordItem", "ShieldItem", "ArmorItem", "HelmItem", "BootsItem",
             "Fantom", "FlameMob", "ElderSheepman", "FantomSpawner", "LaserGhost", "Worm", "TrailPiece",
             "Boss", "FireTorch", "DartPillar", "Spikes", "MovingPlatform", "Fireball", "TrapArrow", "WormSpit", "BossShot",
+            "StartPoint", "CheckPoint", "PortalToMain", "ExitPopup", "MapCell", "CatacombArrival",
+            "ItemButton1", "ItemButton2", "ItemButton3", "ItemButton4", "ItemButton5",
         }, names);
         foreach (var name in names)
         {
@@ -25,7 +27,7 @@ public class GameTemplatesTests
             Assert.True(template is { activeInHierarchy: false, IsDestroyed: false }, name);
             Assert.Equal(name, template.name);
         }
-        Assert.Same(PickupTemplates.HealthPotion.GetComponent<Pickup>().healthButton, PickupTemplates.HealthPotionButton);
-        Assert.Same(PickupTemplates.Key, PickupTemplates.KeyChest.GetComponent<ChestTrigger>().key);
+        Assert.Same(PickupTemplates.HealthPotion.GetComponent<Pickup>()!.healthButton, PickupTemplates.HealthPotionButton);
+        Assert.Same(PickupTemplates.Key, PickupTemplates.KeyChest.GetComponent<ChestTrigger>()!.key);
     }
 }

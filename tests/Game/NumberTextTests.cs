@@ -25,4 +25,15 @@ public class NumberTextTests
     [Theory, MemberData(nameof(Reals))]
     public void A_real_shows_in_the_short_form_of_at_most_seven_digits(float value, string shown) =>
         Assert.Equal(shown, NumberText.Real(value));
+
+    [Theory]
+    [InlineData(0, "0:00")]
+    [InlineData(65.9, "1:05")]
+    [InlineData(3599.99, "59:59")]
+    [InlineData(3723, "1:02:03")]
+    [InlineData(-5, "0:00")]
+    [InlineData(double.NaN, "0:00")]
+    [InlineData(1e300, "99999:00:00")]
+    public void A_duration_reads_as_a_clock_in_whole_seconds(double seconds, string shown) =>
+        Assert.Equal(shown, NumberText.Duration(seconds));
 }

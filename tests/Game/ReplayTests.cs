@@ -17,7 +17,7 @@ public class ReplayTests
         string recorded = Path.Combine(dir, "recorded.json"), replayed = Path.Combine(dir, "replayed.json");
         // keys, the stick, taps, moves, spawns and profile writes, through the town into a floor
         var run = GameRun.Text(
-            "click Play\nframes 5\nkey RIGHT 0.4\nstick 0.3 1 1\nkey SPACE 0.1\ngoto DungeonEntrance\nframes 2\n" +
+            "frames 1\nclick Play\nclick NewGame\nframes 2\nclick BeginButton\nframes 5\nkey RIGHT 0.4\nstick 0.3 1 1\nkey SPACE 0.1\ngoto DungeonEntrance\nframes 2\n" +
             "click EnterYes\nframes 20\nstick -1 0.2 0.8\nkey SPACE 0.2\nspawn LootChest\nframes 10\n" +
             $"pref int Gold 77\nkey Z 0.1\ndump \"{recorded}\"\n", dir);
         Assert.True(run.ExitCode == 0, run.Errors);
@@ -141,7 +141,7 @@ public class ReplayTests
         using var rt = new Runtime(null, dir);
         var input = rt.input;
         var written = new List<string>();
-        string kept = null;
+        string? kept = null;
         for (int run = 0; run < 13; run++)
         {
             var recorder = new ReplayRecorder("Hearthmoor", run, dir);
@@ -151,7 +151,7 @@ public class ReplayTests
             if (run == 1) kept = recorder.Keep(dir);
         }
         Assert.Equal(written.Skip(3), LatestRuns(dir));
-        Assert.Equal(1, ReplayPlayer.Open(kept).start.seed);
+        Assert.Equal(1, ReplayPlayer.Open(kept!).start.seed);
         Assert.Equal(Path.Combine(Replays(dir), ReplayRecorder.KeptFolder), Path.GetDirectoryName(kept));
     }
 

@@ -23,7 +23,7 @@ public class RunnerTests
         Assert.Subset(names.ToHashSet(), new HashSet<string> { "Boss", "FireTorch", "DartPillar", "Spikes", "LaserGhost", "Worm" });
         Assert.False(File.Exists(Path.Combine(dir, "prefs.json")));
 
-        var run = GameRun.Text("click Play\nframes 2\nspawn Spikes 300 300\nexpect count PikesHurtPlayer == 1\nspawn NoSuchThing\n", dir);
+        var run = GameRun.Text("frames 1\nclick Play\nclick NewGame\nframes 2\nclick BeginButton\nframes 2\nspawn Spikes 300 300\nexpect count PikesHurtPlayer == 1\nspawn NoSuchThing\n", dir);
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("no template named NoSuchThing", run.Errors);
     }
@@ -76,7 +76,6 @@ public class RunnerTests
     [InlineData("spawn NoSuchThing\n", 2, "line 1: no template named NoSuchThing")]
     [InlineData("spawn GoldCoin 3\n", 2, "X and Y")]
     [InlineData("spawn GoldCoin 3 NaN\n", 2, "'NaN' is not a finite number")]
-    [InlineData("spawn GoldCoin\n", 2, "no active object tagged Player")]
     public void Failed_expectations_and_script_errors_give_their_exit_codes(string script, int code, string message)
     {
         var run = GameRun.Text(script);
@@ -105,7 +104,7 @@ public class RunnerTests
         {
             var dir = GameRun.NewDataDir();
             var path = Path.Combine(dir, "state.json");
-            var run = GameRun.Text($"click Play\nframes 2\npref int DungeonLevel 6\nload Dungeon\nframes 20\nstick 1 0.3 1\ndump \"{path}\"\n", dir);
+            var run = GameRun.Text($"frames 1\nclick Play\nclick NewGame\nframes 2\nclick BeginButton\nframes 2\npref int DungeonLevel 6\nload Dungeon\nframes 20\nstick 1 0.3 1\ndump \"{path}\"\n", dir);
             Assert.True(run.ExitCode == 0, run.Errors);
             return File.ReadAllText(path);
         }

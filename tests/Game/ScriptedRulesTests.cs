@@ -19,6 +19,8 @@ public class ScriptedRulesTests
     [InlineData("spells/hook-yard.txt")]
     [InlineData("spells/flail.txt")]
     [InlineData("spells/enemies.txt")]
+    [InlineData("saves/menus.txt")]
+    [InlineData("saves/new-game-equipment.txt")]
     public void The_script_holds(string script)
     {
         var run = GameRun.Script(script);
@@ -31,7 +33,7 @@ public class ScriptedRulesTests
         // floor 10 is the boss's lair, whose rooms grow for a moment before their enemies are all there
         var dir = GameRun.NewDataDir();
         var dump = Path.Combine(dir, "floor.json");
-        var run = GameRun.Text($"click Play\nframes 2\npref int DungeonLevel 10\nload Dungeon\nframes 10\nwait 2\ndump \"{dump}\"\n", dir);
+        var run = GameRun.Text($"frames 1\nclick Play\nclick NewGame\nframes 2\nclick BeginButton\nframes 2\npref int DungeonLevel 10\nload Dungeon\nframes 10\nwait 2\ndump \"{dump}\"\n", dir);
         Assert.True(run.ExitCode == 0, run.Errors);
 
         var templateHealth = new Dictionary<string, double> { ["Fantom"] = 60, ["FlameMob"] = 80, ["ElderSheepman"] = 150, ["LaserGhost"] = 70, ["Worm"] = 90 };

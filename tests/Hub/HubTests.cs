@@ -24,7 +24,11 @@ public class HubTests
         var dir = GameRun.NewDataDir();
         string Dump(string name) => Path.Combine(dir, name + ".json");
         var run = GameRun.Text(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"""
+            frames 1
             click Play
+            click NewGame
+            frames 2
+            click BeginButton
             wait 0.5
             dump "{Dump("before")}"
             stick 1 0 1
@@ -115,18 +119,21 @@ public class HubTests
         Assert.False(town.Blocks((int)MathF.Floor(at.X), (int)MathF.Floor(at.Y)), $"ended inside a wall at {at}");
     }
 
-    public static TheoryData<string, string, string> BrokenLayouts => new()
+    public static TheoryData<string, string?, string> BrokenLayouts => new()
     {
-        { "no file at all", "", "wall" },
-        { "an unknown ground letter", "[legend]\n# wall\n[ground]\n###\n#?#\n###\n", "grass" },
-        { "a short row", "[legend]\n# wall\n. grass\n[ground]\n###\n#\n###\n", "wall" },
+        { "no file at all", null, "wall" },
+        { "an unknown kind over the grass", TestMaps.Map("#wall .grass ?dragon", new[] { new[] { "###", "#.#", "###" }, new[] { "   ", " ? ", "   " } }), "grass" },
+        { "a layer cut short", TestMaps.Map("#wall .grass", new[] { new[] { "###", "#.#", "###" }, new[] { "#" } }), "grass" },
+        { "a cell with no tile", TestMaps.Map("#wall .grass", new[] { new[] { "###", "# #", "###" } }), "wall" },
     };
 
     /// <summary>The cell one in from the top-left corner shows what stands in for the broken part.</summary>
     [Theory, MemberData(nameof(BrokenLayouts))]
-    public void A_broken_town_file_is_mended_and_the_town_stays_walled(string how, string text, string middle)
+    public void A_broken_town_map_is_mended_and_the_town_stays_walled(string how, string? text, string middle)
     {
-        var town = TownLayout.Parse(text.Split('\n'));
+        using var w = new TestWorld();
+        var town = text == null ? TownLayout.Load(Path.Combine(TestMaps.Folder("town"), "town.tmj"))
+                                : TownLayout.FromMap(TiledMap.Parse(text, ".", "town", "a bare walled square stands in")!);
         Assert.True(town.width >= 3 && town.height >= 3, how);
         Assert.Equal(middle, town.Ground(1, town.height - 2));
         for (int x = 0; x < town.width; x++)

@@ -20,9 +20,9 @@ public class TownGuideTests
     public void From_the_start_the_road_runs_straight_north_to_the_entrance_past_a_signpost_and_lit_torches()
     {
         var town = TownLayout.Load();
-        var start = town.First("start").Value;
-        var entrance = town.First("entrance").Value;
-        var checkpoint = town.First("checkpoint").Value;
+        var start = town.First("start")!.Value;
+        var entrance = town.First("entrance")!.Value;
+        var checkpoint = town.First("checkpoint")!.Value;
         Assert.True(Math.Abs(start.x - checkpoint.x) + Math.Abs(start.y - checkpoint.y) > 3, "the player starts on the checkpoint crystal");
         Assert.Equal(entrance.x, start.x);
 

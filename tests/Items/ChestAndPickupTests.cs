@@ -198,14 +198,14 @@ public class ChestAndPickupTests
         using var s = new Scene();
         // an empty slot shows no drop button; a full one does
         s.Steps(1);
-        var drop = s.slots[0].Parent.FindChild("DropPotion0");
+        var drop = s.slots[0].Parent!.FindChild("DropPotion0")!;
         Assert.False(drop.ActiveSelf);
         s.Place(PickupTemplates.StaminaPotion, new Vector2(2, 0));
         s.Visit(new Vector2(2, 0));
         s.Steps(1);
         Assert.True(drop.ActiveSelf);
 
-        drop.GetComponent<Button>().Press();
+        drop.GetComponent<Button>()!.Press();
         s.Steps(2);
 
         var dropped = Assert.Single(SceneObject.FindAllOfType<Pickup>());

@@ -31,7 +31,7 @@ public class EquipmentTests
     /// <summary>Drops an item of the slot's kind at the feet and lets the player's trigger see it.</summary>
     static SceneObject Drop(TestWorld w, int slot, int main, int health, int mana, float first, float second)
     {
-        var item = RandomAttributes.DropAtPlayer(slot, main, health, mana, first, second, 1);
+        var item = RandomAttributes.DropAtPlayer(slot, main, health, mana, first, second, 1)!;
         w.Seconds(0.1f);
         return item;
     }

@@ -146,7 +146,7 @@ public class ItemGenerationTests
             int kind = Array.IndexOf(tags, item.tag);
             Assert.True(kind >= 0, $"tag {item.tag}");
             Assert.Contains(p.ItemType, expected[kind].names);
-            Assert.Equal(Snapshot(generator.itemprops), Snapshot(p));
+            Assert.Equal(Snapshot(generator.itemprops!), Snapshot(p));
             Assert.Equal(77, p.ID);
             Assert.Equal(dropAt, item.transform.position);
             Assert.Equal(GameLayers.Pickups, item.layer);

@@ -22,13 +22,13 @@ public class ShopTests
             FlowRig.Player.transform.position = counter;
             w.Seconds(1.5f);
             Assert.Equal(SpawnPotion.ShopTimeScale, Time.timeScale);
-            var greeting = shop.BlankText.Children[0].Children[1].GetComponent<Label>()!;
+            var greeting = shop.BlankText!.Children[0].Children[1].GetComponent<Label>()!;
             Assert.Equal("Ahh, welcome stranger!! \n", greeting.text);
             greeting.text = "";
         }
         shop.CancelBuy();
         Assert.Equal(1f, Time.timeScale);
-        Assert.False(shop.BlankText.ActiveSelf);
+        Assert.False(shop.BlankText!.ActiveSelf);
     }
 
     public static TheoryData<int> PoorPurses => new() { -5, -100000, 0 };

@@ -6,7 +6,7 @@ namespace Hearthmoor.Tests.Player;
 public class SpellTests
 {
     /// <summary>A player with plenty of mana and no critical hits; the scene gets enemies, pits or posts when asked.</summary>
-    static PlayerRig Rig(float stamina = 500, Action scene = null, int damage = 50) => new(prefs: () =>
+    static PlayerRig Rig(float stamina = 500, Action? scene = null, int damage = 50) => new(prefs: () =>
     {
         Prefs.SetFloat(ProfileKeys.CritChance, -1f);
         Prefs.SetInt(ProfileKeys.PlayerDamage, damage);
@@ -38,7 +38,7 @@ public class SpellTests
             case "Shield": rig.stats.ChangeSpellToShield(); break;
             case "Arrow": rig.controller.ChangeSpecialToArrow(); break;
             case "Flail": rig.controller.ChangeSpecialToFlail(); break;
-            case "Hook": rig.player.GetComponent<grapplingHook>().ChangeSpecialToHook(); break;
+            case "Hook": rig.player.GetComponent<grapplingHook>()!.ChangeSpecialToHook(); break;
             // the third arrow skill bought now, with whatever is chosen
             case "Arrow3": SkillsUnlockable.ArrowSkilllevel3 = true; break;
             default: throw new ArgumentException(choice);
@@ -52,12 +52,12 @@ public class SpellTests
     {
         var c = rig.controller;
         var found = new List<string>();
-        if (c.bomb.ActiveSelf) found.Add("bomb");
-        if (c.turret.ActiveSelf) found.Add("turret");
-        if (c.magnet.ActiveSelf) found.Add("magnet");
+        if (c.bomb!.ActiveSelf) found.Add("bomb");
+        if (c.turret!.ActiveSelf) found.Add("turret");
+        if (c.magnet!.ActiveSelf) found.Add("magnet");
         if (rig.hud.ShieldObject.ActiveSelf) found.Add("shield");
-        if (c.MorningStar.ActiveSelf) found.Add("flail");
-        if (rig.player.GetComponent<grapplingHook>().Hooker.ActiveSelf) found.Add("hook");
+        if (c.MorningStar!.ActiveSelf) found.Add("flail");
+        if (rig.player.GetComponent<grapplingHook>()!.Hooker!.ActiveSelf) found.Add("hook");
         int arrows = SceneObject.FindAllOfType<ArrowStick>().Count(a => a.sceneObject.activeInHierarchy);
         if (arrows > 0) found.Add($"arrows x{arrows}");
         return string.Join(", ", found);
@@ -132,10 +132,10 @@ public class SpellTests
 
         rig.controller.Bomb(0, 0);
         // the bomb wakes when it first goes out
-        var blast = rig.controller.bomb.GetComponent<BombCollider>().bombcollidertransform;
+        var blast = rig.controller.bomb!.GetComponent<BombCollider>()!.bombcollidertransform!;
         Assert.False(rig.hud.SpellButton.interactable);
         Assert.Null(rig.controller.bomb.Parent);
-        Assert.Equal(new Vector2(5, 0), rig.controller.bomb.GetComponent<RigidBody>().velocity);
+        Assert.Equal(new Vector2(5, 0), rig.controller.bomb.GetComponent<RigidBody>()!.velocity);
         Assert.Equal(from + new Vector3(0, 0.5f, 0), rig.controller.bomb.transform.position);
 
         // (time since the throw, moving, blast on, bomb out); the fuse is 1.5 s
@@ -148,7 +148,7 @@ public class SpellTests
         foreach (var (at, moving, hurting, bombOut) in timeline)
         {
             for (; t < at - 1e-4f; t += PlayerRig.Step) rig.Steps(1);
-            var body = rig.controller.bomb.GetComponent<RigidBody>();
+            var body = rig.controller.bomb.GetComponent<RigidBody>()!;
             Assert.True(moving == (body.velocity != Vector2.Zero), $"moving at {at}");
             Assert.True(hurting == blast.ActiveSelf, $"blast at {at}");
             Assert.True(bombOut == rig.controller.bomb.ActiveSelf, $"bomb out at {at}");
@@ -160,22 +160,22 @@ public class SpellTests
     [Fact]
     public void An_enemy_in_the_blast_is_hit_once_for_three_times_the_damage()
     {
-        EnemyHealthManager enemy = null;
+        EnemyHealthManager enemy = null!; // set by the scene build
         using var rig = Rig(damage: 40, scene: () => enemy = Enemy(0, 1.2f));
 
         rig.controller.Bomb(0, 0);
         rig.Steps(100);
 
         Assert.Equal(1000 - 3 * 40, enemy.enemyCurrentHealth);
-        Assert.False(rig.controller.bomb.ActiveSelf);
+        Assert.False(rig.controller.bomb!.ActiveSelf);
     }
 
     [Fact]
     public void A_caught_enemy_is_drawn_seven_percent_of_the_way_each_step()
     {
-        EnemyHealthManager enemy = null;
+        EnemyHealthManager enemy = null!; // set by the scene build
         using var rig = Rig(scene: () => enemy = Enemy(4f));
-        var hook = rig.player.GetComponent<grapplingHook>();
+        var hook = rig.player.GetComponent<grapplingHook>()!;
         Choose(rig, "Hook");
         Face(rig, Vector2.UnitX);
 
@@ -230,13 +230,13 @@ public class SpellTests
     public void A_hook_press_before_it_re_arms_does_nothing()
     {
         using var rig = Rig();
-        var hook = rig.player.GetComponent<grapplingHook>();
+        var hook = rig.player.GetComponent<grapplingHook>()!;
         Choose(rig, "Hook");
         Face(rig, Vector2.UnitX);
 
         hook.ShootHook();
         rig.Steps(10);
-        var head = hook.Hooker.transform.position;
+        var head = hook.Hooker!.transform.position;
         hook.ShootHook();
         rig.Steps(1);
         Assert.True(hook.Hooker.transform.position.X > head.X, "the first shot flies on");
@@ -253,7 +253,7 @@ public class SpellTests
     [Fact]
     public void Each_touch_of_the_flail_head_deals_three_times_the_damage()
     {
-        EnemyHealthManager enemy = null;
+        EnemyHealthManager enemy = null!; // set by the scene build
         using var rig = Rig(damage: 30, scene: () => enemy = Enemy(1.2f, 0));
         Choose(rig, "Flail");
 
@@ -263,7 +263,7 @@ public class SpellTests
         float lost = 1000 - enemy.enemyCurrentHealth;
         Assert.True(lost >= 90, $"lost {lost}");
         Assert.Equal(0, lost % 90);
-        Assert.False(rig.controller.MorningStar.ActiveSelf);
+        Assert.False(rig.controller.MorningStar!.ActiveSelf);
     }
 
     [Theory]
@@ -271,7 +271,7 @@ public class SpellTests
     [InlineData(true, 25)]
     public void The_burning_ring_hits_one_touching_enemy_a_second_between_them_all(bool third, int hit)
     {
-        EnemyHealthManager a = null, b = null;
+        EnemyHealthManager a = null!, b = null!; // set by the scene build
         using var rig = Rig(scene: () => (a, b) = (Enemy(0.9f, 0), Enemy(-0.9f, 0)));
         SkillsUnlockable.ShieldSkilllevel2 = true;
         SkillsUnlockable.ShieldSkilllevel3 = third;
@@ -287,7 +287,7 @@ public class SpellTests
     [Fact]
     public void The_magnet_draws_loot_in_its_field_and_leaves_chests_where_they_are()
     {
-        SceneObject coin = null, far = null, chest = null;
+        SceneObject coin = null!, far = null!, chest = null!; // set by the scene build
         using var rig = Rig(scene: () =>
         {
             coin = SceneObject.Instantiate(PickupTemplates.GoldCoin, new Vector3(7.5f, 0, 0), 0f);
@@ -296,7 +296,7 @@ public class SpellTests
         });
         Choose(rig, "Magnet");
         rig.hud.SpellButton.Press();
-        rig.controller.magnet.transform.position = new Vector3(5, 0, 0);
+        rig.controller.magnet!.transform.position = new Vector3(5, 0, 0);
 
         rig.Steps(25);
         Assert.InRange(coin.transform.position.X, 5.2f, 6.5f);
@@ -311,14 +311,14 @@ public class SpellTests
     [Fact]
     public void A_bomb_that_touches_an_enemy_rides_with_it_until_just_before_the_blast()
     {
-        EnemyHealthManager enemy = null;
+        EnemyHealthManager enemy = null!; // set by the scene build
         using var rig = Rig(scene: () => enemy = Enemy(0, 0.9f));
-        var enemyBody = enemy.GetComponent<RigidBody>();
+        var enemyBody = enemy.GetComponent<RigidBody>()!;
         enemyBody.bodyType = BodyKind.Kinematic;
         enemyBody.velocity = new Vector2(2, 0);
 
         rig.controller.Bomb(0, 0);
-        var bomb = rig.controller.bomb.GetComponent<RigidBody>();
+        var bomb = rig.controller.bomb!.GetComponent<RigidBody>()!;
         rig.Steps(55);
         Assert.Equal(new Vector2(2, 0), bomb.velocity);
 

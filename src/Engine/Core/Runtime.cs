@@ -26,6 +26,8 @@ public sealed class Runtime : IDisposable
     public readonly Audio audio;
     public readonly PreferenceStore prefs;
     public readonly ApplicationState application;
+    /// <summary>What the game asks of the window; the host puts it into effect between frames.</summary>
+    public readonly ScreenState screen = new();
     public readonly LayerTable layers = new();
     public readonly ResourceTable resources = new();
     public readonly LogBook log = new();
@@ -62,6 +64,8 @@ public sealed class Runtime : IDisposable
     long orders;
     /// <summary>Grows whenever a UI layout value or a canvas size changes, so rectangles work themselves out again.</summary>
     internal long layoutVersion;
+    /// <summary>The player's UI scale over every canvas's own (1 is the canvas's size); see <see cref="Ui.scale"/>.</summary>
+    internal float uiScale = 1f;
     int deferDepth;
 
     readonly Action<Behaviour> callFixed, callFrame, callLate;

@@ -21,6 +21,7 @@ public sealed class HeadlessHost : Host
     {
         BeforeFrame?.Invoke(Runtime.input);
         RunRuntimeFrame(frameTime, paced: false);
+        ApplyScreen();
         drawing.Draw(Runtime);
     }
 

@@ -58,6 +58,14 @@ public abstract class Host : IDisposable
     /// <summary>Gives the window this size in pixels (headless: the size the UI lays itself out for).</summary>
     public virtual void Resize(Vector2 size) => Runtime.input.WindowSize = size;
 
+    /// <summary>Takes what the game asked of the window (<see cref="ScreenState"/>); headless, only a size.</summary>
+    public virtual void ApplyScreen()
+    {
+        if (Runtime.screen.pendingSize is not { } size) return;
+        Resize(size);
+        Runtime.screen.SizeTaken();
+    }
+
     public abstract bool CanScreenshot { get; }
 
     /// <summary>Draws the current state again and saves it as PNG; false when there is no window.</summary>

@@ -9,8 +9,9 @@ namespace Engine;
 /// </summary>
 public sealed class InputState
 {
-    readonly ButtonEdges keys = new(Enum.GetValues<Key>().Length);
-    readonly ButtonEdges pad = new(Enum.GetValues<PadButton>().Length);
+    static readonly int keyCount = Enum.GetValues<Key>().Length, padCount = Enum.GetValues<PadButton>().Length;
+    readonly ButtonEdges keys = new(keyCount);
+    readonly ButtonEdges pad = new(padCount);
     bool inStep;
 
     public Vector2 PointerPosition;
@@ -29,6 +30,22 @@ public sealed class InputState
     public bool IsHeld(PadButton b) => pad.Held((int)b);
     public bool WasPressed(PadButton b) => pad.Pressed((int)b, inStep);
     public bool WasReleased(PadButton b) => pad.Released((int)b, inStep);
+
+    /// <summary>The first key (in the keys' order) pressed this frame, or <see cref="Key.None"/>; a settings screen waits on it.</summary>
+    public Key PressedKey()
+    {
+        for (int i = (int)Key.None + 1; i < keyCount; i++)
+            if (keys.Pressed(i, inStep)) return (Key)i;
+        return Key.None;
+    }
+
+    /// <summary>The first gamepad button pressed this frame, or null.</summary>
+    public PadButton? PressedButton()
+    {
+        for (int i = 0; i < padCount; i++)
+            if (pad.Pressed(i, inStep)) return (PadButton)i;
+        return null;
+    }
 
     /// <summary>Sets a key's state as the keyboard reports it; the edge flags follow from the change.</summary>
     public void SetKey(Key k, bool down) => keys.SetPhysical((int)k, down);

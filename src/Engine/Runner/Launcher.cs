@@ -71,7 +71,6 @@ public static class Launcher
                 stderr.WriteLine("this build has no window; run it with --headless");
                 return UsageError;
             }
-            if (options.Window is { } size) host.Resize(size);
             using var signals = new StopSignals(host);
             var rt = host.Runtime;
             if (options.WorkDir != null) rt.application.workingDirectory = Path.GetFullPath(options.WorkDir);
@@ -98,6 +97,9 @@ public static class Launcher
                 foreach (var name in rt.templates.Names.Order(StringComparer.Ordinal)) stdout.WriteLine(name);
                 return Ok;
             }
+            // the command line's window size over the one the game keeps in its settings
+            if (options.Window is { } asked) rt.screen.RequestSize(asked);
+            host.ApplyScreen();
             string first = replay?.start.scene ?? options.Scene ?? game.FirstScene;
             if (rt.scenes.IndexOf(first) < 0)
             {

@@ -43,18 +43,22 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    /// <summary>Window pixels per reference pixel.</summary>
+    /// <summary>Window pixels per reference pixel, times the player's UI scale.</summary>
     public float ScaleFor(Vector2 windowSize)
     {
-        float scale = MathF.Min(windowSize.X / reference.X, windowSize.Y / reference.Y);
+        float scale = MathF.Min(windowSize.X / reference.X, windowSize.Y / reference.Y) * owner.runtime.uiScale;
         return scale > 0 && float.IsFinite(scale) ? scale : 1f;
     }
 
-    /// <summary>The canvas's size in reference pixels for a window of this size; never below the reference.</summary>
+    /// <summary>
+    /// The canvas's size in reference pixels for a window of this size; never below the reference at a UI scale of
+    /// 1 or less (a larger UI scale has fewer reference pixels to lay out on).
+    /// </summary>
     public Vector2 SizeFor(Vector2 windowSize)
     {
         var size = windowSize / ScaleFor(windowSize);
-        return float.IsFinite(size.X) && float.IsFinite(size.Y) ? Vector2.Max(size, reference) : reference;
+        var least = reference / MathF.Max(1f, owner.runtime.uiScale);
+        return float.IsFinite(size.X) && float.IsFinite(size.Y) ? Vector2.Max(size, least) : reference;
     }
 
     /// <summary>A point in window pixels (top-left origin, y down) as reference pixels of this canvas, for the current window.</summary>

@@ -13,6 +13,25 @@ public static class Ui
     public static readonly Vector2 Left = new(0f, 0.5f), Centre = new(0.5f, 0.5f), Right = new(1f, 0.5f);
     public static readonly Vector2 BottomLeft = new(0f, 0f), Bottom = new(0.5f, 0f), BottomRight = new(1f, 0f);
 
+    public const float MinScale = 0.5f, MaxScale = 2f;
+
+    /// <summary>
+    /// The player's UI scale over every canvas's own scaling with the window (1: as built), kept in MinScale..MaxScale.
+    /// Above 1 the canvases have fewer reference pixels than their reference size.
+    /// </summary>
+    public static float scale
+    {
+        get => Runtime.Current.uiScale;
+        set
+        {
+            var rt = Runtime.Current;
+            float v = float.IsFinite(value) ? Math.Clamp(value, MinScale, MaxScale) : 1f;
+            if (v == rt.uiScale) return;
+            rt.uiScale = v;
+            UiRect.LayoutChanged();
+        }
+    }
+
     /// <summary>True when the pointer is over UI that catches it, or the current press began on the UI.</summary>
     public static bool IsPointerOverUi => Runtime.CurrentOrNull?.GetService<UiInput>()?.PointerOverUi ?? false;
 

@@ -5,7 +5,7 @@ namespace Hearthmoor;
 /// <summary>
 /// Registers every template the game copies with the run's template registry: the pickups and potion buttons,
 /// the player's shots and spells, the enemies and their trail piece and effects, the boss, the traps and their shots,
-/// and the world items of each kind.
+/// the world items of each kind, the floors' pieces and the inventory's item buttons.
 /// </summary>
 public static class GameTemplates
 {
@@ -24,6 +24,8 @@ public static class GameTemplates
         WorldItems.Register(rt.templates);
         EnemyFactory.Register(rt.templates);
         HazardFactory.Register(rt.templates);
+        FloorTemplates.Register(rt.templates);
+        InventoryPageBuilder.Register(rt.templates);
     }
 
     /// <summary>The running game's template of the name, built on first use.</summary>
@@ -31,6 +33,6 @@ public static class GameTemplates
     {
         var rt = Runtime.Current;
         RegisterAll(rt);
-        return rt.templates.Get(name);
+        return rt.templates.Get(name)!; // the game asks only for the names registered above
     }
 }

@@ -45,7 +45,7 @@ public static class BoardBench
         var sw = Stopwatch.StartNew();
         rt.Frame(1f / 144);
         double ms = sw.Elapsed.TotalMilliseconds;
-        var board = SceneObject.FindFirstOfType<BoardCreator>();
+        var board = SceneObject.FindFirstOfType<BoardCreator>()!; // the catacomb is built with its board
         int tiles = Count(board.FloorLayer) + Count(board.WallLayer) + Count(board.OuterWallLayer);
         return new BoardRun(ms, board.RoomCount, tiles);
     });
@@ -73,8 +73,9 @@ public static class BoardBench
         return new BossRun(ms, seconds, rooms, rt.AllObjects().Count(), frame.microseconds, frame.bytes);
     });
 
-    static int Count(TileLayer layer)
+    static int Count(TileLayer? layer)
     {
+        if (layer == null) return 0;
         int n = 0;
         for (int x = 0; x < layer.width; x++)
             for (int y = 0; y < layer.height; y++)

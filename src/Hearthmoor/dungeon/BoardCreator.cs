@@ -22,25 +22,25 @@ public class BoardCreator : Behaviour
     public Sprite[] floorTiles = Array.Empty<Sprite>();
     public Sprite[] wallTiles = Array.Empty<Sprite>();
     public Sprite[] outerWallTiles = Array.Empty<Sprite>();
-    public SceneObject player;
+    public SceneObject? player;
 
-    TileType[][] tiles;
-    Room[] rooms;
-    Corridor[] corridors;
-    SceneObject boardHolder;
+    TileType[][] tiles = [];
+    Room[] rooms = [];
+    Corridor[] corridors = [];
+    SceneObject? boardHolder;
 
     public const int FloorOrder = RoomBuilder.FloorOrder, WallOrder = RoomBuilder.WallOrder;
 
     public IReadOnlyList<Room> Rooms => rooms;
     public IReadOnlyList<Corridor> Corridors => corridors;
     /// <summary>The copy of the player template made in the middle room, if the chain has one.</summary>
-    public SceneObject PlacedPlayer { get; private set; }
-    public int RoomCount => rooms?.Length ?? 0;
+    public SceneObject? PlacedPlayer { get; private set; }
+    public int RoomCount => rooms.Length;
     public bool PlayerMade => PlacedPlayer != null;
     /// <summary>The board's floor tiles; the wall tiles stand over them, the outer wall one tile beyond.</summary>
-    public TileLayer FloorLayer { get; private set; }
-    public TileLayer WallLayer { get; private set; }
-    public TileLayer OuterWallLayer { get; private set; }
+    public TileLayer? FloorLayer { get; private set; }
+    public TileLayer? WallLayer { get; private set; }
+    public TileLayer? OuterWallLayer { get; private set; }
 
     public TileType Tile(int x, int y) => tiles[x][y];
 
@@ -119,45 +119,45 @@ public class BoardCreator : Behaviour
 
     void InstantiateTiles()
     {
-        FloorLayer = Layer("Floor", columns, rows, 0, FloorOrder, Layers.Default);
-        WallLayer = Layer("Walls", columns, rows, 0, WallOrder, GameLayers.Walls);
+        var floor = FloorLayer = Layer("Floor", columns, rows, 0, FloorOrder, Layers.Default);
+        var walls = WallLayer = Layer("Walls", columns, rows, 0, WallOrder, GameLayers.Walls);
         for (int x = 0; x < columns; x++)
             for (int y = 0; y < rows; y++)
             {
-                FloorLayer.Set(x, y, RandomTile(floorTiles));
-                if (tiles[x][y] == TileType.Wall) WallLayer.Set(x, y, RandomTile(wallTiles));
+                floor.Set(x, y, RandomTile(floorTiles));
+                if (tiles[x][y] == TileType.Wall) walls.Set(x, y, RandomTile(wallTiles));
             }
-        WallLayer.sceneObject.AddComponent<TileWallCollider>().SetRects(
+        walls.sceneObject.AddComponent<TileWallCollider>().SetRects(
             RectMerger.Merge(columns, rows, (x, y) => tiles[x][y] == TileType.Wall));
     }
 
     void InstantiateOuterWalls()
     {
         // one tile wider on every side: cell (i, j) of this layer is board tile (i - 1, j - 1)
-        OuterWallLayer = Layer("OuterWall", columns + 2, rows + 2, 1, WallOrder, GameLayers.Walls);
-        InstantiateVerticalOuterWall(-1);
-        InstantiateVerticalOuterWall(columns);
-        InstantiateHorizontalOuterWall(-1);
-        InstantiateHorizontalOuterWall(rows);
+        var outer = OuterWallLayer = Layer("OuterWall", columns + 2, rows + 2, 1, WallOrder, GameLayers.Walls);
+        InstantiateVerticalOuterWall(outer, -1);
+        InstantiateVerticalOuterWall(outer, columns);
+        InstantiateHorizontalOuterWall(outer, -1);
+        InstantiateHorizontalOuterWall(outer, rows);
         float w = columns + 2, h = rows + 2;
-        OuterWallLayer.sceneObject.AddComponent<TileWallCollider>().SetRects(new[]
+        outer.sceneObject.AddComponent<TileWallCollider>().SetRects(new[]
         {
             new WallRect(0, 0, 1, h), new WallRect(w - 1, 0, 1, h),
             new WallRect(1, 0, w - 2, 1), new WallRect(1, h - 1, w - 2, 1),
         });
     }
 
-    void InstantiateVerticalOuterWall(int x)
+    void InstantiateVerticalOuterWall(TileLayer outer, int x)
     {
-        for (int y = -1; y <= rows; y++) OuterWallLayer.Set(x + 1, y + 1, RandomTile(outerWallTiles));
+        for (int y = -1; y <= rows; y++) outer.Set(x + 1, y + 1, RandomTile(outerWallTiles));
     }
 
-    void InstantiateHorizontalOuterWall(int y)
+    void InstantiateHorizontalOuterWall(TileLayer outer, int y)
     {
-        for (int x = 0; x < columns; x++) OuterWallLayer.Set(x + 1, y + 1, RandomTile(outerWallTiles));
+        for (int x = 0; x < columns; x++) outer.Set(x + 1, y + 1, RandomTile(outerWallTiles));
     }
 
-    static Sprite RandomTile(Sprite[] variants) => variants.Length == 0 ? null : variants[GameRandom.Range(0, variants.Length)];
+    static Sprite? RandomTile(Sprite[] variants) => variants.Length == 0 ? null : variants[GameRandom.Range(0, variants.Length)];
 
     /// <summary>A tile layer under the holder whose cell (margin, margin) is centred on world (0, 0).</summary>
     TileLayer Layer(string name, int width, int height, int margin, int order, int layer)

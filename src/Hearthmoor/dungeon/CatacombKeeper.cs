@@ -10,8 +10,8 @@ namespace Hearthmoor;
 /// </summary>
 public class CatacombKeeper : Behaviour
 {
-    public SceneObject portalHome;
-    public SceneObject arrival;
+    public SceneObject? portalHome;
+    public SceneObject? arrival;
     /// <summary>Every this many rooms, from the second, holds a fantom.</summary>
     public int enemyEvery = 3;
     /// <summary>No fantom starts closer than this to where the player arrives.</summary>
@@ -52,6 +52,7 @@ public class CatacombKeeper : Behaviour
     {
         var front = Resources.LoadSprite("wall_front");
         var walls = board.WallLayer;
+        if (walls == null) return;
         for (int x = 0; x < board.columns; x++)
             for (int y = 1; y < board.rows; y++)
                 if (board.Tile(x, y) == BoardCreator.TileType.Wall && board.Tile(x, y - 1) == BoardCreator.TileType.Floor)

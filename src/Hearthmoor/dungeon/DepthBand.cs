@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine;
 
 namespace Hearthmoor;
@@ -36,5 +37,6 @@ public sealed record DepthBand(string name, Color stone, Color shade, Color wate
     public static DepthBand Current => For(Prefs.GetInt(ProfileKeys.DungeonLevel, 0));
 
     /// <summary>The sprite this band draws in place of the one a room asks for.</summary>
-    public string Swap(string sprite) => sprite != null && swaps.TryGetValue(sprite, out var other) ? other : sprite;
+    [return: NotNullIfNotNull(nameof(sprite))]
+    public string? Swap(string? sprite) => sprite != null && swaps.TryGetValue(sprite, out var other) ? other : sprite;
 }

@@ -9,14 +9,14 @@ namespace Hearthmoor;
 /// </summary>
 public class MapSpriteSelector : Behaviour
 {
-    public SceneObject spU, spUL, spUR, spRUL;
-    public SceneObject spUD, spUDWithHoles, spUDsecond, spUDThird;
-    public SceneObject spULD, spULD2, spULD3;
-    public SceneObject spDRU, spDRUWithHoles, spDRU2, spDRU3;
-    public SceneObject spUDRL, spUDRLWithHoles, spDRULsecond, spDRULThird;
-    public SceneObject spD, spDPlatform, spDWater;
-    public SceneObject spDL, spDlPlaform, spDR, spLDR;
-    public SceneObject spR, spRL, spRlTHird, spRlFourth, spRLsecond, spL;
+    public SceneObject? spU, spUL, spUR, spRUL;
+    public SceneObject? spUD, spUDWithHoles, spUDsecond, spUDThird;
+    public SceneObject? spULD, spULD2, spULD3;
+    public SceneObject? spDRU, spDRUWithHoles, spDRU2, spDRU3;
+    public SceneObject? spUDRL, spUDRLWithHoles, spDRULsecond, spDRULThird;
+    public SceneObject? spD, spDPlatform, spDWater;
+    public SceneObject? spDL, spDlPlaform, spDR, spLDR;
+    public SceneObject? spR, spRL, spRlTHird, spRlFourth, spRLsecond, spL;
 
     public bool up, down, left, right;
     public int type;
@@ -53,7 +53,7 @@ public class MapSpriteSelector : Behaviour
         (true, true, _, _) or (false, true, false, false) or (false, true, false, true) or (false, false, true, true);
 
     /// <summary>The room for this cell's doors and a roll (ignored where the doors have one room only).</summary>
-    public SceneObject TemplateFor(int n)
+    public SceneObject? TemplateFor(int n)
     {
         float f = n;
         return (up, down, right, left) switch
@@ -92,7 +92,7 @@ public class MapSpriteSelector : Behaviour
         };
     }
 
-    void Create(SceneObject template)
+    void Create(SceneObject? template)
     {
         if (template == null)
         {

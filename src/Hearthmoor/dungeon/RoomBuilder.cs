@@ -50,7 +50,7 @@ public static class RoomBuilder
         }
 
         var water = RectMerger.Merge(w, h, (x, y) => file.Cell(x, y) == RoomCell.Water);
-        TileLayer pool = null;
+        TileLayer? pool = null;
         if (water.Count > 0)
         {
             var o = Child(room, "Water", corner, Layers.Default);
@@ -68,7 +68,7 @@ public static class RoomBuilder
                 var layer = cell switch
                 {
                     RoomCell.Wall => wallTiles,
-                    RoomCell.Water => pool,
+                    RoomCell.Water => pool!, // water cells are what made the pool
                     _ => RoomTileRules.InShade(file, x, y) ? shade : ground,
                 };
                 layer.Set(x, y, Sprite(band.Swap(cell == RoomCell.Wall ? RoomTileRules.WallTile(file, x, y) : RoomTileRules.GroundTile(file, x, y))));
@@ -94,7 +94,7 @@ public static class RoomBuilder
         return tiles;
     }
 
-    static Sprite Sprite(string name)
+    static Sprite? Sprite(string name)
     {
         var s = Resources.LoadSprite(name);
         if (s == null) Log.Line($"rooms: no sprite '{name}'");

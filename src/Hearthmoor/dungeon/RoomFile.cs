@@ -3,9 +3,11 @@ using Engine;
 namespace Hearthmoor;
 
 /// <summary>
-/// One room layout read from content/rooms/NAME.txt in the legend format (<see cref="LegendFile"/>, kinds as in
-/// <see cref="RoomGlyph"/>) with one grid section, "[grid]". Faults are logged and mended: unknown characters
-/// become floor, short or missing rows are walled up, so a bad file still gives a room.
+/// One room layout, read from the Tiled map content/rooms/NAME.tmj (<see cref="TiledMap"/>): the topmost tile of a
+/// cell names its kind (<see cref="RoomGlyph"/>; a cell with no tile is wall), the objects, and tiles of marks
+/// painted in a layer, name the marks (<see cref="RoomMarks"/>), and the map's property "holeDamage" says what a
+/// fall costs. Faults are logged and mended:
+/// unknown kinds become floor, cells past a small map are walled up, a map that cannot be read gives a plain room.
 /// </summary>
 public sealed class RoomFile
 {
@@ -17,19 +19,20 @@ public sealed class RoomFile
     public int holeDamage = DefaultHoleDamage;
     /// <summary>Row by row from the bottom: cell (x, y) is at y * width + x.</summary>
     readonly RoomGlyph[] glyphs;
-    readonly char[] letters;
+    readonly List<TiledMark> marks = new();
 
     RoomFile(string name)
     {
         this.name = name;
         glyphs = new RoomGlyph[width * height];
-        letters = new char[width * height];
     }
+
+    public static string Folder => Path.Combine(AppContext.BaseDirectory, "content", "rooms");
 
     public RoomGlyph Glyph(int x, int y) => Inside(x, y) ? glyphs[y * width + x] : RoomGlyph.Wall;
 
-    /// <summary>The character the file has at the cell; marked places are found by it.</summary>
-    public char Letter(int x, int y) => Inside(x, y) ? letters[y * width + x] : '#';
+    /// <summary>The marked places, each a kind of <see cref="RoomMarks"/> in a cell of the room.</summary>
+    public IReadOnlyList<TiledMark> Marks => marks;
 
     /// <summary>The cell's ground; outside the room counts as wall.</summary>
     public RoomCell Cell(int x, int y) => Glyph(x, y).cell;
@@ -52,56 +55,46 @@ public sealed class RoomFile
         return true;
     }
 
-    /// <summary>The layout file of a room, or a plain room with the doors its name spells when the file is missing.</summary>
-    public static RoomFile Load(string name)
+    /// <summary>The map of a room, from the game's rooms or another folder, or a plain room with the doors its name spells when it cannot be read.</summary>
+    public static RoomFile Load(string name, string? folder = null)
     {
-        var path = Path.Combine(AppContext.BaseDirectory, "content", "rooms", name + ".txt");
-        try
-        {
-            return Parse(name, SafeFile.ReadAllLines(path));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Line($"room {name}: cannot read {path} ({e.Message}); a plain room stands in");
-            return Plain(name);
-        }
+        var map = TiledMap.Load(Path.Combine(folder ?? Folder, name + ".tmj"), "room " + name, "a plain room stands in");
+        return map == null ? Plain(name) : FromMap(name, map);
     }
 
-    public static RoomFile Parse(string name, IReadOnlyList<string> lines)
+    public static RoomFile FromMap(string name, TiledMap map)
     {
-        var file = new RoomFile(name);
-        var text = LegendFile.Parse("room " + name, lines, kind => RoomGlyph.ForKind(kind) != null, "grid");
-        file.holeDamage = text.holeDamage ?? DefaultHoleDamage;
-        var legend = new Dictionary<char, RoomGlyph>();
-        foreach (var (c, kind) in text.kinds) legend[c] = RoomGlyph.ForKind(kind);
-        file.Fill(legend, text.Rows("grid"));
-        return file;
-    }
-
-    void Fill(Dictionary<char, RoomGlyph> legend, List<string> rows)
-    {
-        if (rows.Count != height) Log.Line($"room {name}: the grid has {rows.Count} rows, not {height}; the rest is wall");
-        var unknown = new HashSet<char>();
-        for (int row = 0; row < height; row++)
-        {
-            var text = row < rows.Count ? rows[row] : "";
-            if (row < rows.Count && text.Length != width)
-                Log.Line($"room {name}: grid row {row + 1} has {text.Length} cells, not {width}; the rest is wall");
-            int y = height - 1 - row;
-            for (int x = 0; x < width; x++)
+        var file = new RoomFile(name) { holeDamage = map.WholeNumber("holeDamage") ?? DefaultHoleDamage };
+        if (map.width != file.width || map.height != file.height)
+            Log.Line($"room {name}: the map is {map.width}x{map.height} cells, not {file.width}x{file.height}; what is missing is wall");
+        var unknown = new HashSet<string>(StringComparer.Ordinal);
+        for (int y = 0; y < file.height; y++)
+            for (int x = 0; x < file.width; x++)
             {
-                char c = x < text.Length ? text[x] : '#';
-                RoomGlyph? g;
-                if (x >= text.Length) g = RoomGlyph.Wall;
-                else if (!legend.TryGetValue(c, out g))
+                // the topmost tile that is no mark makes the cell; a mark painted in any layer is a mark
+                string? kind = null;
+                if (map.Inside(x, y))
+                    for (int i = map.layers.Count - 1; i >= 0; i--)
+                    {
+                        if (map.layers[i].kinds[y * map.width + x] is not { } painted) continue;
+                        if (RoomMarks.Is(painted)) file.marks.Add(new TiledMark(painted, x, y, ""));
+                        else kind ??= painted;
+                    }
+                var glyph = kind == null ? RoomGlyph.Wall : RoomGlyph.ForKind(kind);
+                if (glyph == null)
                 {
-                    if (unknown.Add(c)) Log.Line($"room {name}: '{c}' is not in the legend; it is floor");
-                    g = RoomGlyph.Floor;
+                    if (unknown.Add(kind!)) Log.Line($"room {name}: no kind of cell is called '{kind}'; it is floor");
+                    glyph = RoomGlyph.Floor;
                 }
-                glyphs[y * width + x] = g;
-                letters[y * width + x] = c;
+                file.glyphs[y * file.width + x] = glyph;
             }
+        foreach (var mark in map.marks)
+        {
+            if (!RoomMarks.Is(mark.kind)) Log.Line($"room {name}: '{mark.kind}' at ({mark.x}, {mark.y}) is no kind of mark; ignored");
+            else if (!file.Inside(mark.x, mark.y)) Log.Line($"room {name}: the {mark.kind} mark at ({mark.x}, {mark.y}) lies outside the room; ignored");
+            else file.marks.Add(mark);
         }
+        return file;
     }
 
     /// <summary>A bare walled room with a door on each side the name spells (U, D, R, L, or l for left).</summary>
@@ -119,7 +112,6 @@ public sealed class RoomFile
                 bool door = (y >= h - 2 && doors.Contains('U') || y == 0 && doors.Contains('D')) && Math.Abs(2 * x - w + 1) < 4 ||
                             (x == 0 && doors.Contains('L') || x == w - 1 && doors.Contains('R')) && Math.Abs(2 * y - h + 1) < 4;
                 file.glyphs[y * w + x] = edge && !door ? RoomGlyph.Wall : RoomGlyph.Floor;
-                file.letters[y * w + x] = edge && !door ? '#' : '.';
             }
         return file;
     }

@@ -1,8 +1,8 @@
 namespace Hearthmoor;
 
 /// <summary>
-/// What a character of a room file's grid stands for: the ground it makes, a floor tile in place of the plain
-/// stone, a decoration sprite (an animation when it has frames), or a marked place that later code fills.
+/// What a kind of room cell stands for: the ground it makes, a floor tile in place of the plain stone, and a
+/// decoration sprite (an animation when it has frames).
 /// </summary>
 public sealed class RoomGlyph
 {
@@ -13,19 +13,17 @@ public sealed class RoomGlyph
     /// <summary>Sprite name, or the prefix of an animation's frames; null for none.</summary>
     public readonly string decor;
     public readonly DecorStyle style;
-    public readonly bool isMark;
 
-    RoomGlyph(string kind, RoomCell cell, string ground = null, string decor = null, DecorStyle style = DecorStyle.Flat, bool isMark = false)
+    RoomGlyph(string kind, RoomCell cell, string ground = null, string decor = null, DecorStyle style = DecorStyle.Flat)
     {
         this.kind = kind;
         this.cell = cell;
         this.ground = ground;
         this.decor = decor;
         this.style = style;
-        this.isMark = isMark;
     }
 
-    static readonly Dictionary<string, RoomGlyph> kinds = new RoomGlyph[]
+    static readonly RoomGlyph[] all =
     {
         new("wall", RoomCell.Wall),
         new("floor", RoomCell.Floor),
@@ -44,20 +42,14 @@ public sealed class RoomGlyph
         new("bones", RoomCell.Floor, decor: "bones"),
         new("cobweb", RoomCell.Floor, decor: "cobweb"),
         new("rubble", RoomCell.Floor, decor: "rubble"),
-        new("checkpoint", RoomCell.Floor, isMark: true),
-        new("enemy", RoomCell.Floor, isMark: true),
-        new("spawner", RoomCell.Floor, isMark: true),
-        new("trap", RoomCell.Floor, isMark: true),
-        new("chest", RoomCell.Floor, isMark: true),
-        new("item", RoomCell.Floor, isMark: true),
-        new("hook", RoomCell.Floor, isMark: true),
-        new("ghost", RoomCell.Floor, isMark: true),
-        new("worm", RoomCell.Floor, isMark: true),
-        // a moving platform's end over a pit
-        new("lane", RoomCell.Hole, isMark: true),
-    }.ToDictionary(g => g.kind, StringComparer.Ordinal);
+    };
 
-    /// <summary>The glyph of a kind word of the legend, or null when the word is unknown.</summary>
+    static readonly Dictionary<string, RoomGlyph> kinds = all.ToDictionary(g => g.kind, StringComparer.Ordinal);
+
+    /// <summary>Every kind of cell, in a fixed order.</summary>
+    public static IReadOnlyList<RoomGlyph> All => all;
+
+    /// <summary>The glyph of a kind of cell, or null when the kind is unknown.</summary>
     public static RoomGlyph ForKind(string kind) => kind != null && kinds.TryGetValue(kind, out var g) ? g : null;
 
     public static RoomGlyph Floor => kinds["floor"];

@@ -59,7 +59,11 @@ public class RoomManager : Behaviour
 
     public void SpawnChest()
     {
-        if (rooms.Count < 2) Log.Line("RoomManager: a floor of one room has no room for the chest");
+        if (rooms.Count < 2)
+        {
+            // a floor whose key another carries (the boss's lair, furnished while it is one room) misses no chest
+            if (chest != null) Log.Line("RoomManager: a floor of one room has no room for the chest");
+        }
         else
         {
             randomRoom = GameRandom.Range(1, rooms.Count);

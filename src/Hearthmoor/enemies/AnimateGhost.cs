@@ -18,7 +18,7 @@ public class AnimateGhost : Behaviour
     public int attacklayer;
     public float distanceshoot;
     /// <summary>The laser pivot, placed and turned each cycle; its first child is the beam.</summary>
-    public SceneObject laserToRotate;
+    public SceneObject? laserToRotate;
 
     float timetomove, timeToShoot;
     int moveDir;
@@ -31,14 +31,14 @@ public class AnimateGhost : Behaviour
     Vector3 Laserpos;
     RaycastHit attackraycast;
     int dungeonlevel;
-    SceneObject player;
-    Transform playertransform;
-    RigidBody ghostrb;
-    Animator animator;
-    FantomController knock;
-    SceneObject laserBody, lasersent, laserEffect, laserAnim;
-    RigidBody tipBody;
-    SpriteRenderer look;
+    SceneObject? player;
+    Transform? playertransform;
+    RigidBody? ghostrb;
+    Animator? animator;
+    FantomController? knock;
+    SceneObject? laserBody, lasersent, laserEffect, laserAnim;
+    RigidBody? tipBody;
+    SpriteRenderer? look;
     // one running fade, restarted from the present alpha each step it is asked for
     float fadeFrom, fadeTo, fadeT = 1f;
 
@@ -109,25 +109,25 @@ public class AnimateGhost : Behaviour
         if (d < BeamReach)
         {
             lasersent.transform.position = Laserpos + movedvector * TipStep;
-            Cast();
+            Cast(lasersent);
             laserEffect?.SetActive(true);
             laserAnim?.SetActive(true);
         }
         else if (d > BeamReach)
         {
             if (tipBody != null) tipBody.velocity = Vector2.Zero;
-            Cast();
+            Cast(lasersent);
         }
         if (canAttack && attackraycast.collider != null && attackraycast.collider.CompareTag("Player"))
         {
-            attackraycast.collider.GetComponent<PlayerHealthManager>()?.HurtPlayer(damageToGive);
+            attackraycast.collider.GetComponent<PlayerHealthManager>()?.HurtPlayer(damageToGive, FoeName.Of(sceneObject));
             canAttack = false;
         }
     }
 
-    void Cast()
+    void Cast(SceneObject tip)
     {
-        var local = lasersent.transform.localPosition;
+        var local = tip.transform.localPosition;
         var way = new Vector2(local.X, local.Y);
         attackraycast = way == Vector2.Zero ? default : Physics.Raycast(transform.position2D, way, BeamReach, attacklayer);
     }

@@ -13,9 +13,9 @@ public class BossHealthManager : Behaviour
 
     public int enemyMaxHealth;
     public int enemyCurrentHealth;
-    SceneObject player;
+    SceneObject? player;
     bool XPRecieved;
-    BossTemplate mover;
+    BossTemplate? mover;
 
     public bool Dead => enemyCurrentHealth <= 0;
 

@@ -5,8 +5,8 @@ namespace Hearthmoor;
 /// <summary>The boss carries the floor's key: it falls where the boss dies, once.</summary>
 public class BossKeyDrop : Behaviour
 {
-    public SceneObject key;
-    BossHealthManager health;
+    public SceneObject? key;
+    BossHealthManager? health;
     bool dropped;
 
     protected override void Awake() => health = GetComponent<BossHealthManager>();

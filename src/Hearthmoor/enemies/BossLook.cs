@@ -5,10 +5,10 @@ namespace Hearthmoor;
 /// <summary>The boss raises its blade while it fires, and when it dies it cries out, bursts into smoke and fades.</summary>
 public class BossLook : Behaviour
 {
-    BossHealthManager health;
-    BossShoot shoot;
-    Animator animator;
-    SpriteRenderer sprite;
+    BossHealthManager? health;
+    BossShoot? shoot;
+    Animator? animator;
+    SpriteRenderer? sprite;
     float dying = -1f;
 
     protected override void Awake()

@@ -10,16 +10,16 @@ public class BossShoot : Behaviour
 {
     const float Burst = 3f;
 
-    public SceneObject arrowTrap;
+    public SceneObject? arrowTrap;
     public int poolSize = 20;
     public float shootTime;
     public float activateTrapTime;
     public float waitTime;
     public float arrowSpeed;
-    SceneObject[] pool;
+    SceneObject[] pool = [];
     float shootCounter;
     float activateTrapTimer;
-    SceneObject player;
+    SceneObject? player;
 
     /// <summary>Whether this is the firing part of the cycle.</summary>
     public bool Bursting => activateTrapTimer < Burst;

@@ -21,8 +21,8 @@ public class BossTemplate : Behaviour
     public float radius;
     public float speed;
     float posX, posY;
-    Transform player;
-    RigidBody rBody;
+    Transform? player;
+    RigidBody? rBody;
 
     public bool Circling => knockBackCounter <= 0 && range > dist;
 

@@ -58,8 +58,8 @@ public static class EnemyFactory
     }
 
     /// <summary>A live copy of the kind's template at a world position, under the parent when one is given.</summary>
-    public static SceneObject Spawn(EnemyKind kind, Vector3 position, SceneObject parent = null) =>
-        SceneObject.Instantiate(Template(kind), position, 0f, parent);
+    public static SceneObject Spawn(EnemyKind kind, Vector3 position, SceneObject? parent = null) =>
+        parent != null ? SceneObject.Instantiate(Template(kind), position, 0f, parent) : SceneObject.Instantiate(Template(kind), position);
 
     /// <summary>
     /// The pickups enemies of this scene drop (any may be null): set on the templates made so far and on those
@@ -80,7 +80,7 @@ public static class EnemyFactory
         var o = Body("Fantom", 1f);
         GiveDrops(EnemyKit.Assemble(o, FantomHealth));
         o.AddComponent<FantomMovements>().moveSpeed = FantomSpeed;
-        Touch(o, FantomTouch);
+        Touch(o, FantomTouch, "a fantom");
         Look(o, "fantom_float_0", EnemyAnimations.Fantom());
         o.AddComponent<FantomLook>();
         return o;
@@ -96,7 +96,7 @@ public static class EnemyFactory
         var mob = o.AddComponent<FlameMobController>();
         mob.timeBetweenMove = FlameMobRest;
         mob.timeToMove = FlameMobDash;
-        Touch(o, FlameMobTouch);
+        Touch(o, FlameMobTouch, "a flame mob");
         Look(o, "flamemob_idle_0", EnemyAnimations.FlameMob());
         o.AddComponent<FlameMobLook>();
 
@@ -127,7 +127,7 @@ public static class EnemyFactory
         // a full wind-up to begin with, so a player met at once still sees him glow before he charges
         mover.chargeloadcounter = SheepmanWindup;
         mover.timetomoveNoTarget = SheepmanWander;
-        Touch(o, SheepmanTouch);
+        Touch(o, SheepmanTouch, "an elder sheepman");
         Look(o, "sheepman_walk_down_0", EnemyAnimations.Sheepman());
         SheepmanLook.Build(o);
         Trail(o.AddComponent<TrailSheepMen>(), o, HoofFollower, HoofDropGap);
@@ -181,7 +181,11 @@ public static class EnemyFactory
         return o;
     }
 
-    static void Touch(SceneObject o, float damage) => o.AddComponent<HurtPlayer>().damageToGive = damage;
+    static void Touch(SceneObject o, float damage, string foe)
+    {
+        o.AddComponent<HurtPlayer>().damageToGive = damage;
+        FoeName.On(o, foe);
+    }
 
     internal static SpriteRenderer Look(SceneObject o, string firstFrame, AnimatorController controller)
     {
@@ -214,6 +218,7 @@ public static class EnemyFactory
         hit.offset = new Vector2(0f, -0.2f);
         hit.isTrigger = true;
         o.AddComponent<TrailDamage>();
+        FoeName.On(o, "a trail of fire");
         var sprite = o.AddComponent<SpriteRenderer>();
         sprite.sprite = SpriteBank.Get("flame_trail_0");
         sprite.sortingOrder = TrailOrder;

@@ -12,9 +12,9 @@ public class EnemyHealthManager : Behaviour
 {
     public float enemyMaxHealth;
     public float enemyCurrentHealth;
-    public SceneObject player;
-    public SceneObject goldCoin, healthPotion, manaPotion, rejuvPotion;
-    public SceneObject deathEffect;
+    public SceneObject? player;
+    public SceneObject? goldCoin, healthPotion, manaPotion, rejuvPotion;
+    public SceneObject? deathEffect;
     public float critChance;
     public float critDmg;
     public int critDmgToInt;
@@ -47,8 +47,8 @@ public class EnemyHealthManager : Behaviour
         FloatingText.Prepare();
     }
 
-    [NonSerialized] FantomController knock;
-    [NonSerialized] HitFlash flash;
+    [NonSerialized] FantomController? knock;
+    [NonSerialized] HitFlash? flash;
 
     protected override void Update()
     {
@@ -122,14 +122,14 @@ public class EnemyHealthManager : Behaviour
         else if (roll == 16) SpawnDrop(rejuvPotion);
     }
 
-    void SpawnDrop(SceneObject template)
+    void SpawnDrop(SceneObject? template)
     {
         goldSpawned = true;
         Spawn(template);
     }
 
     // a drop or effect not set up on this enemy simply does not appear
-    void Spawn(SceneObject template)
+    void Spawn(SceneObject? template)
     {
         if (template != null && !template.IsDestroyed) Instantiate(template, transform.position, 0f);
     }

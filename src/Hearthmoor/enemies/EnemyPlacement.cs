@@ -4,13 +4,13 @@ using Engine;
 namespace Hearthmoor;
 
 /// <summary>
-/// Fills a room's marked places with enemies: each enemy mark ('e') gets a fantom, a flame mob or an elder
-/// sheepman drawn from the global generator, each spawner mark ('s') a fantom spawner. The room the player starts
+/// Fills a room's marked places with enemies: each enemy mark gets a fantom, a flame mob or an elder
+/// sheepman drawn from the global generator, each spawner mark a fantom spawner. The room the player starts
 /// in stays gentle: two fantoms at most, on the marks farthest from its middle, and no spawner.
 /// </summary>
 public static class EnemyPlacement
 {
-    public const char EnemyMark = 'e', SpawnerMark = 's';
+    public const string EnemyMark = "enemy", SpawnerMark = "spawner";
 
     const int StartRoomEnemies = 2;
     /// <summary>Chances in a hundred of a fantom and of a flame mob; the rest are elder sheepmen.</summary>
@@ -35,9 +35,9 @@ public static class EnemyPlacement
 
     /// <summary>
     /// Puts copies of the enemy templates on the marks, parented to the room; positions are relative to the room's
-    /// centre. Other letters are left for others. Returns what it placed.
+    /// centre. Other marks are left for others. Returns what it placed.
     /// </summary>
-    public static List<SceneObject> Populate(SceneObject room, IEnumerable<(char mark, Vector2 position)> marks, bool startRoom)
+    public static List<SceneObject> Populate(SceneObject room, IEnumerable<(string mark, Vector2 position)> marks, bool startRoom)
     {
         var placed = new List<SceneObject>();
         if (room == null || room.IsDestroyed || marks == null) return placed;

@@ -6,10 +6,10 @@ namespace Hearthmoor;
 /// <summary>The ghost faces its way, gathers its light while it stands, and its beam flickers in width while it burns.</summary>
 public class GhostLook : Behaviour
 {
-    AnimateGhost ghost;
-    Animator animator;
-    SpriteRenderer sprite;
-    public Transform beam;
+    AnimateGhost? ghost;
+    Animator? animator;
+    SpriteRenderer? sprite;
+    public Transform? beam;
     Vector3 beamScale;
 
     protected override void Awake()

@@ -8,7 +8,7 @@ namespace Hearthmoor;
 /// </summary>
 public static class HazardAnimations
 {
-    sealed class Made { public AnimatorController ghost, worm, dirt, boss, spikes; }
+    sealed class Made { public AnimatorController? ghost, worm, dirt, boss, spikes; }
 
     static Made Controllers => Runtime.Current.State<Made>();
 

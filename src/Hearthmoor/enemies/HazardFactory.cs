@@ -29,9 +29,9 @@ public static class HazardFactory
         templates.Register(Spikes, _ => MakeSpikes(), keptForRun: false);
         templates.Register(Platform, _ => MakePlatform(), keptForRun: false);
         templates.Register(Fireball, _ => MakeFireball(), keptForRun: false);
-        templates.Register(TrapArrow, _ => Shot(TrapArrow, "trap_arrow", new Vector2(0.7f, 0.2f)), keptForRun: false);
-        templates.Register(WormSpit, _ => Shot(WormSpit, "worm_spit", new Vector2(0.4f)), keptForRun: false);
-        templates.Register(BossShot, _ => Shot(BossShot, "boss_shot", new Vector2(0.5f)), keptForRun: false);
+        templates.Register(TrapArrow, _ => Shot(TrapArrow, "trap_arrow", new Vector2(0.7f, 0.2f), "a dart pillar"), keptForRun: false);
+        templates.Register(WormSpit, _ => Shot(WormSpit, "worm_spit", new Vector2(0.4f), "a burrowing worm"), keptForRun: false);
+        templates.Register(BossShot, _ => Shot(BossShot, "boss_shot", new Vector2(0.5f), "the Horned Warden"), keptForRun: false);
     }
 
     // ---- enemies ----
@@ -68,6 +68,7 @@ public static class HazardFactory
 
         var ghost = o.AddComponent<AnimateGhost>();
         ghost.damageToGive = GhostLaser;
+        FoeName.On(o, "a laser ghost");
         ghost.attacklayer = (1 << GameLayers.PlayerLayer) | (1 << GameLayers.Jumping) | (1 << GameLayers.IgnoreCollision) | (1 << GameLayers.Walls);
         ghost.laserToRotate = pivot;
         var sprite = EnemyFactory.Look(o, "laserghost_float_0", HazardAnimations.Ghost());
@@ -193,6 +194,7 @@ public static class HazardFactory
         sprite.sortingOrder = FloorTrapOrder;
         o.AddComponent<Animator>().controller = HazardAnimations.Spikes();
         o.AddComponent<PikesHurtPlayer>();
+        FoeName.On(o, "spikes");
         return o;
     }
 
@@ -221,7 +223,7 @@ public static class HazardFactory
 
     static SceneObject MakeFireball()
     {
-        var o = Shot(Fireball, "fireball_0", new Vector2(0.4f), hurts: false);
+        var o = Shot(Fireball, "fireball_0", new Vector2(0.4f), "a fire torch", hurts: false);
         var mover = o.AddComponent<Mover>();
         mover.speed = 5f;
         mover.damageToGive = FireballDamage;
@@ -235,9 +237,10 @@ public static class HazardFactory
     }
 
     /// <summary>A pooled shot, stored switched off: a small trigger that flies by its velocity; most deal the trap arrow's 10.</summary>
-    static SceneObject Shot(string name, string sprite, Vector2 size, bool hurts = true)
+    static SceneObject Shot(string name, string sprite, Vector2 size, string foe, bool hurts = true)
     {
         var o = SceneObject.CreateTemplate(name);
+        FoeName.On(o, foe);
         o.layer = GameLayers.Enemies;
         o.SetActive(false);
         // a moving body, so its trigger meets the walls' still colliders too

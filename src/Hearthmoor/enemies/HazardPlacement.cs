@@ -4,13 +4,13 @@ using Engine;
 namespace Hearthmoor;
 
 /// <summary>
-/// Fills a room's hazard marks: a trap on most trap marks ('t': spikes, a fire torch or a dart pillar aimed across
-/// the room), a laser ghost on each ghost mark ('g'), a worm on each worm mark ('y'), and one moving platform
-/// swinging between the first and last lane ends ('m'). The room the player starts in gets its platform only.
+/// Fills a room's hazard marks: a trap on most trap marks (spikes, a fire torch or a dart pillar aimed across
+/// the room), a laser ghost on each ghost mark, a worm on each worm mark, and one moving platform
+/// swinging between the first and last lane ends. The room the player starts in gets its platform only.
 /// </summary>
 public static class HazardPlacement
 {
-    public const char TrapMark = 't', GhostMark = 'g', WormMark = 'y', LaneMark = 'm';
+    public const string TrapMark = "trap", GhostMark = "ghost", WormMark = "worm", LaneMark = "lane";
 
     /// <summary>Chances in a hundred: a trap mark left bare, spikes, a torch; the rest are dart pillars.</summary>
     const int BareChance = 30, SpikesChance = 30, TorchChance = 20;
@@ -27,7 +27,7 @@ public static class HazardPlacement
     }
 
     /// <summary>Puts the hazards on the marks (relative to the room's centre), parented to the room; returns them.</summary>
-    public static List<SceneObject> Populate(SceneObject room, IEnumerable<(char mark, Vector2 position)> marks, bool startRoom)
+    public static List<SceneObject> Populate(SceneObject room, IEnumerable<(string mark, Vector2 position)> marks, bool startRoom)
     {
         var placed = new List<SceneObject>();
         if (room == null || room.IsDestroyed || marks == null) return placed;

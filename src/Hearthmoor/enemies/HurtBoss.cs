@@ -10,13 +10,13 @@ namespace Hearthmoor;
 public class HurtBoss : Behaviour
 {
     public int damageToGive;
-    public SceneObject damageBurst;
+    public SceneObject? damageBurst;
     public float hittime;
     public float hitTimeCounter;
     public bool isHit;
-    Transform player;
-    Animator animator;
-    BossHealthManager health;
+    Transform? player;
+    Animator? animator;
+    BossHealthManager? health;
 
     protected override void Awake()
     {

@@ -10,8 +10,8 @@ public class LoadWaveScene : Behaviour
 {
     public const string Announcement = "Endless waves of monsters heading towards you!\n\nComing soon..";
 
-    public string LevelToLoad;
-    public SceneObject BlankText;
+    public string LevelToLoad = "";
+    public SceneObject? BlankText;
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -31,6 +31,6 @@ public class LoadWaveScene : Behaviour
 
     public void LoadDungeon() => Runtime.Current.scenes.Load(LevelToLoad);
 
-    static SceneObject Child(SceneObject o, int index) =>
+    static SceneObject? Child(SceneObject? o, int index) =>
         o != null && index < o.Children.Count ? o.Children[index] : null;
 }

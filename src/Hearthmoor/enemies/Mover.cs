@@ -16,9 +16,9 @@ public class Mover : Behaviour
     public float waitTime = 4f;
     public float waitcounter;
     int DungeonLevel;
-    SceneObject player;
-    RigidBody rb;
-    Animator anim;
+    SceneObject? player;
+    RigidBody? rb;
+    Animator? anim;
 
     protected override void Awake()
     {
@@ -55,7 +55,7 @@ public class Mover : Behaviour
         if (other.CompareTag("Player"))
         {
             anim?.SetTrigger("collided");
-            other.GetComponent<PlayerHealthManager>()?.HurtPlayer(damageToGive);
+            other.GetComponent<PlayerHealthManager>()?.HurtPlayer(damageToGive, FoeName.Of(sceneObject));
             Stop();
             waitcounter = AfterHit;
         }
@@ -68,7 +68,7 @@ public class Mover : Behaviour
     }
 
     /// <summary>The rooms' stone: tagged "Rooms", or the walls of a built room.</summary>
-    static bool IsStone(SceneObject o) => o != null && (o.CompareTag("Rooms") || o.layer == GameLayers.Walls);
+    static bool IsStone(SceneObject? o) => o != null && (o.CompareTag("Rooms") || o.layer == GameLayers.Walls);
 
     void HitStone()
     {

@@ -14,8 +14,8 @@ public class PikesHurtPlayer : Behaviour
     float UpTime;
     bool pikes;
     int damageToGive = Damage;
-    Animator pikeanimator;
-    SceneObject player;
+    Animator? pikeanimator;
+    SceneObject? player;
 
     /// <summary>Whether the spikes stand up and can still hurt in this rise.</summary>
     public bool Armed => pikes;
@@ -46,7 +46,7 @@ public class PikesHurtPlayer : Behaviour
     {
         if (!pikes || !other.CompareTag("Player")) return;
         if (!SceneRef.Alive(player)) player = other.sceneObject;
-        player.GetComponent<PlayerHealthManager>()?.HurtPlayer(damageToGive);
+        player.GetComponent<PlayerHealthManager>()?.HurtPlayer(damageToGive, FoeName.Of(sceneObject));
         pikes = false;
     }
 }

@@ -66,17 +66,17 @@ public class SheepmanLook : Behaviour
         var offset = windingUp ? new Vector2(MathF.Sin(t * 75f) * shake, MathF.Sin(t * 53f) * shake * 0.5f) : Vector2.Zero;
         sprite.drawOffset = offset;
         float pulse = 0.5f + 0.5f * MathF.Sin(t * 14f);
-        Overlay(glow, windingUp ? sprite.sprite : null, offset, GlowTint.WithAlpha(0.4f + 0.25f * pulse));
-        Overlay(rim, windingUp ? SpriteOutlines.Of(sprite.sprite) : null, offset, RimTint.WithAlpha(0.55f + 0.45f * pulse));
+        Overlay(glow, windingUp ? sprite.sprite : null, sprite.flipX, offset, GlowTint.WithAlpha(0.4f + 0.25f * pulse));
+        Overlay(rim, windingUp ? SpriteOutlines.Of(sprite.sprite) : null, sprite.flipX, offset, RimTint.WithAlpha(0.55f + 0.45f * pulse));
     }
 
-    void Overlay(SpriteRenderer sr, Sprite shown, Vector2 offset, Color tint)
+    static void Overlay(SpriteRenderer? sr, Sprite? shown, bool flipX, Vector2 offset, Color tint)
     {
         if (sr == null) return;
         sr.enabled = shown != null;
         if (shown == null) return;
         sr.sprite = shown;
-        sr.flipX = sprite.flipX;
+        sr.flipX = flipX;
         sr.drawOffset = offset;
         sr.color = tint;
     }

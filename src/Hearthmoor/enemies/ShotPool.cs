@@ -10,7 +10,7 @@ namespace Hearthmoor;
 /// </summary>
 public static class ShotPool
 {
-    public static SceneObject[] Build(SceneObject template, int size, SceneObject shooter)
+    public static SceneObject[] Build(SceneObject? template, int size, SceneObject shooter)
     {
         if (template == null || size <= 0)
         {

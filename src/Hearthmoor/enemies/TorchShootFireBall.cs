@@ -11,13 +11,13 @@ public class TorchShootFireBall : Behaviour
     public const float Reach = 4f;
 
     public int poolSize = 5;
-    public SceneObject bullet;
+    public SceneObject? bullet;
     public float arrowSpeed;
     public float timeToShoot;
     public float timeToShootCounter;
     public float waitTime;
-    SceneObject[] pool;
-    SceneObject player;
+    SceneObject[] pool = [];
+    SceneObject? player;
     System.Numerics.Vector2 playerPos;
 
     protected override void Awake()

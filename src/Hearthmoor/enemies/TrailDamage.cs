@@ -47,7 +47,7 @@ public class TrailDamage : Behaviour
         if (!other.CompareTag("Player") || !canTrailHit) return;
         // the player kept from an earlier scene may not be the one found when this piece was made
         if (player == null || player.IsDestroyed) player = other.sceneObject;
-        player.GetComponent<PlayerHealthManager>()?.HurtPlayer(damageToGive);
+        player.GetComponent<PlayerHealthManager>()?.HurtPlayer(damageToGive, FoeName.Of(sceneObject));
         canTrailHit = false;
         TrailHitTime = HitCooldown;
     }

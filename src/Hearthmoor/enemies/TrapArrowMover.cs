@@ -8,7 +8,7 @@ public class TrapArrowMover : Behaviour
     public const int Damage = 10;
 
     public int damageToGive;
-    SceneObject player;
+    SceneObject? player;
 
     protected override void Start()
     {
@@ -20,7 +20,7 @@ public class TrapArrowMover : Behaviour
     {
         if (!other.CompareTag("Player")) return;
         if (!SceneRef.Alive(player)) player = other.sceneObject;
-        player.GetComponent<PlayerHealthManager>()?.HurtPlayer(Damage);
+        player.GetComponent<PlayerHealthManager>()?.HurtPlayer(Damage, FoeName.Of(sceneObject));
         sceneObject.SetActive(false);
     }
 }

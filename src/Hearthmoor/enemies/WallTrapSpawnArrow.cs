@@ -10,13 +10,13 @@ public class WallTrapSpawnArrow : Behaviour
 {
     const float BurstLength = 1f;
 
-    public SceneObject arrowTrap;
+    public SceneObject? arrowTrap;
     public int poolSize = 20;
     public float shootTime;
     public float activateTrapTime;
     public float waitTime;
     public float arrowSpeed;
-    SceneObject[] pool;
+    SceneObject[] pool = [];
     float shootCounter;
     float activateTrapTimer;
 

@@ -19,9 +19,9 @@ public class WormController : Behaviour
     public float movespeed;
     public float arrowSpeed;
     public float waitTime;
-    public SceneObject bullet;
+    public SceneObject? bullet;
     public int poolSize = 20;
-    SceneObject[] pool;
+    SceneObject[] pool = [];
     int moveDir;
     Vector3 movedvector;
     float posX;
@@ -29,11 +29,11 @@ public class WormController : Behaviour
     bool isOnOpositeDir;
     bool jumping;
     public bool shooting;
-    SceneObject player;
-    RigidBody wormRb;
-    Animator anim;
-    SceneObject dirt;
-    Animator dirtAnim;
+    SceneObject? player;
+    RigidBody? wormRb;
+    Animator? anim;
+    SceneObject? dirt;
+    Animator? dirtAnim;
 
     /// <summary>Shots fired so far, for the look and for checks.</summary>
     public int shotsFired;

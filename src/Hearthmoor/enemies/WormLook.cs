@@ -5,8 +5,8 @@ namespace Hearthmoor;
 /// <summary>The worm faces the way it last turned, and its dirt churns only while it digs.</summary>
 public class WormLook : Behaviour
 {
-    Animator animator, dirtAnimator;
-    SpriteRenderer sprite, dirt;
+    Animator? animator, dirtAnimator;
+    SpriteRenderer? sprite, dirt;
 
     protected override void Awake()
     {

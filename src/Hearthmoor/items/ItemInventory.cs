@@ -12,7 +12,7 @@ public class ItemInventory : Behaviour
     public bool[] isFull = Array.Empty<bool>();
     public SceneObject? inventorycanvas;
 
-    public void SetSlots(SceneObject[] equipmentSlots)
+    public void SetSlots(SceneObject[]? equipmentSlots)
     {
         slots = equipmentSlots ?? Array.Empty<SceneObject>();
         isFull = new bool[slots.Length];

@@ -5,8 +5,8 @@ namespace Hearthmoor;
 /// <summary>The HUD's key readout: how many keys to this floor's exit the player holds ("requiredKey"), the icon dim while none.</summary>
 public class KeyCounter : Behaviour
 {
-    public Label keyText;
-    public Image keyIcon;
+    public Label? keyText;
+    public Image? keyIcon;
     /// <summary>The count on show.</summary>
     public int shown = int.MinValue;
 

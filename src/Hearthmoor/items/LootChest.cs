@@ -9,17 +9,17 @@ namespace Hearthmoor;
 /// </summary>
 public class LootChest : Behaviour
 {
-    public Sprite newSprite;
+    public Sprite? newSprite;
     public int loot;
     public bool lootSpawned;
-    public string loottext;
+    public string loottext = "";
 
     static readonly Vector3 TextAbove = new(0f, 0.75f, 0f);
     static readonly Color GoldText = new(255, 216, 96);
     static readonly Color PointsText = new(140, 236, 150);
     static readonly Color ItemText = new(200, 160, 255);
 
-    [NonSerialized] SpriteRenderer picture;
+    [NonSerialized] SpriteRenderer? picture;
 
     public static int Lootnumber(int min, int max) => max <= min ? min : GameRandom.Fresh().Next(min, max);
 
@@ -54,12 +54,14 @@ public class LootChest : Behaviour
         if (loot >= 3 && loot <= 4 && !lootSpawned)
         {
             Prefs.SetInt(ProfileKeys.Gold, Prefs.GetInt(ProfileKeys.Gold, 0) + 100);
+            RunRecords.GoldGained(100);
             Give(" 100 GOLD!");
             colour = GoldText;
         }
         if (loot >= 5 && loot <= 17 && !lootSpawned)
         {
             Prefs.SetInt(ProfileKeys.Gold, Prefs.GetInt(ProfileKeys.Gold, 0) + 50);
+            RunRecords.GoldGained(50);
             Give(" 50 GOLD!");
             colour = GoldText;
         }

@@ -4,12 +4,12 @@ using Engine;
 namespace Hearthmoor;
 
 /// <summary>
-/// Puts loot chests on a room's chest marks ('l'): each mark holds a chest about half the time, so floors differ
+/// Puts loot chests on a room's chest marks: each mark holds a chest about half the time, so floors differ
 /// and a room is never certain to pay.
 /// </summary>
 public static class LootPlacement
 {
-    public const char ChestMark = 'l';
+    public const string ChestMark = "chest";
     const float ChestChance = 0.5f;
 
     public static List<SceneObject> Populate(SceneObject? room)

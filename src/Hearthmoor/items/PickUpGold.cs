@@ -19,6 +19,7 @@ public class PickUpGold : Behaviour
         taken = true;
         gold = Prefs.GetInt(ProfileKeys.Gold, 0) + Value;
         Prefs.SetInt(ProfileKeys.Gold, gold);
+        RunRecords.GoldGained(Value);
         StartMenuMusic.PlaySound("CoinSound");
         Destroy(sceneObject);
     }

@@ -124,6 +124,7 @@ public static class PickupTemplates
 
         var potion = Floor(root, name, PotionTag, PotionRadius, sprite);
         potion.AddComponent<Pickup>().healthButton = button;
+        potion.AddComponent<PotionDroppable>();
         use.TheItem = potion;
         return potion;
     }

@@ -90,9 +90,9 @@ public static class PotionHud
                             Resources.LoadSprite("icon_coin"));
         icon.raycastTarget = false;
         var text = Ui.Text(box.sceneObject, "GoldText", Ui.Left, new Vector2(16f * ArtScale + 6f, 0f),
-                           new Vector2(GoldWidth - 16f * ArtScale - 6f, SlotSize), "0", 26, HorizontalAlign.Left);
+                           new Vector2(GoldWidth - 16f * ArtScale - 6f, SlotSize), " 0", 26, HorizontalAlign.Left);
         text.color = GoldColour;
         text.shadow = true;
-        box.sceneObject.AddComponent<GoldCounter>().goldtext = text;
+        box.sceneObject.AddComponent<InfoGold>().goldtext = text;
     }
 }

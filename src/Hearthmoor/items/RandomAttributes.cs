@@ -26,14 +26,14 @@ public class RandomAttributes : Behaviour
     public int armorpercent;
     public int djlvl;
 
-    public SceneObject SpawnedItem;
-    public SceneObject SpawnedShieldDummy;
-    public SceneObject SpawnedArmor;
-    public SceneObject SpawnedHelm;
-    public SceneObject SpawnedBoots;
+    public SceneObject? SpawnedItem;
+    public SceneObject? SpawnedShieldDummy;
+    public SceneObject? SpawnedArmor;
+    public SceneObject? SpawnedHelm;
+    public SceneObject? SpawnedBoots;
 
     /// <summary>The record of the template written last.</summary>
-    public ItemProperties itemprops;
+    public ItemProperties? itemprops;
 
     /// <summary>A whole number from min to max − 1, from a generator made for this one draw.</summary>
     public static int RandomAttributesNumber(int min, int max) =>
@@ -46,12 +46,12 @@ public class RandomAttributes : Behaviour
         int kind = RandomAttributesNumber(1, 6);
         var rolls = GameRandom.Fresh();
         quality = rolls.Next(0, ItemTierTable.Ceiling(djlvl) + 1);
-        var tier = ItemTierTable.Get(kind, quality);
+        var tier = ItemTierTable.Get(kind, quality)!; // the kind and the tier are rolled in range
         var template = TemplateOf(kind);
         // a generator left without its templates drops the shared world item of the kind
         if (template == null || template.IsDestroyed) template = WorldItems.Template(kind);
         var record = template?.GetComponent<ItemProperties>();
-        if (record == null)
+        if (template == null || record == null)
         {
             Log.Line($"RandomAttributes on {name}: the template of kind {kind} has no ItemProperties, nothing dropped");
             return;
@@ -70,7 +70,7 @@ public class RandomAttributes : Behaviour
         if (kind <= 2) (Critchance, Critfactor) = (firstReal, secondReal);
         else (hpregen, manaregen) = (firstReal, secondReal);
         itemprops = record;
-        Drop(template, kind, main, Mana, Health, firstReal, secondReal, ItemType, quality, ID, transform.position);
+        Drop(template, record, kind, main, Mana, Health, firstReal, secondReal, ItemType, quality, ID, transform.position);
     }
 
     /// <summary>
@@ -78,26 +78,27 @@ public class RandomAttributes : Behaviour
     /// (damage, block or armor), mana, health, then crit chance and factor (sword, shield) or health and mana
     /// regeneration (armor, helm, boots). For trying items out, and for scripts.
     /// </summary>
-    public static SceneObject DropAtPlayer(int kind, int main, int health, int mana, float firstReal, float secondReal,
-                                           int quality = 0, string itemType = null)
+    public static SceneObject? DropAtPlayer(int kind, int main, int health, int mana, float firstReal, float secondReal,
+                                            int quality = 0, string? itemType = null)
     {
         var template = WorldItems.Template(kind);
+        var record = template?.GetComponent<ItemProperties>();
         var player = SceneObject.FindWithTag(PlayerFactory.Tag);
-        if (template == null || player == null)
+        if (template == null || record == null || player == null)
         {
-            Log.Line($"RandomAttributes: {(template == null ? $"no item kind {kind}" : "no player")}; nothing dropped");
+            Log.Line($"RandomAttributes: {(record == null ? $"no item kind {kind}" : "no player")}; nothing dropped");
             return null;
         }
-        itemType ??= ItemTierTable.Get(kind, Math.Clamp(quality, 0, ItemTierTable.TopTier)).ItemType;
+        // a kind with a template is one of the five, so it has every tier
+        itemType ??= ItemTierTable.Get(kind, Math.Clamp(quality, 0, ItemTierTable.TopTier))!.ItemType;
         var p = player.transform.position;
-        return Drop(template, kind, main, mana, health, firstReal, secondReal, itemType, quality, 0, new Vector3(p.X, p.Y, 0f));
+        return Drop(template, record, kind, main, mana, health, firstReal, secondReal, itemType, quality, 0, new Vector3(p.X, p.Y, 0f));
     }
 
     /// <summary>Writes the fields of the kind into its template's record (the rest stay as they are) and places a copy.</summary>
-    static SceneObject Drop(SceneObject template, int kind, int main, int mana, int health, float firstReal, float secondReal,
-                            string itemType, int quality, int id, Vector3 at)
+    static SceneObject Drop(SceneObject template, ItemProperties record, int kind, int main, int mana, int health,
+                            float firstReal, float secondReal, string itemType, int quality, int id, Vector3 at)
     {
-        var record = template.GetComponent<ItemProperties>();
         if (kind == 1) record.Damage = main;
         else if (kind == 2) record.blockpercent = main;
         else record.armor = main;
@@ -119,7 +120,7 @@ public class RandomAttributes : Behaviour
         return SceneObject.Instantiate(template, at, 0f);
     }
 
-    SceneObject TemplateOf(int kind) => kind switch
+    SceneObject? TemplateOf(int kind) => kind switch
     {
         1 => SpawnedItem,
         2 => SpawnedShieldDummy,

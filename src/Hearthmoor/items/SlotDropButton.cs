@@ -5,7 +5,7 @@ namespace Hearthmoor;
 /// <summary>Shows a potion slot's drop button only while the slot holds something to drop.</summary>
 public class SlotDropButton : Behaviour
 {
-    public Button dropButton;
+    public Button? dropButton;
 
     protected override void Update()
     {

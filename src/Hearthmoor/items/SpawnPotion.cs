@@ -15,17 +15,17 @@ public class SpawnPotion : Behaviour
     public const int PotionPrice = 50, RejuvPrice = 120;
     public const string Bought = "Bought", Buy = "Buy";
 
-    public SceneObject HealthPotion, ManaPotion, RejuvPotion;
+    public SceneObject? HealthPotion, ManaPotion, RejuvPotion;
     /// <summary>The dialog; its first child's second child is the greeting label.</summary>
-    public SceneObject BlankText;
-    public SceneObject player;
+    public SceneObject? BlankText;
+    public SceneObject? player;
     public int newGold;
 
     public int BombPrice, TurretPrice, MagnetPrice, ShieldPrice, FlailPrice;
     public int Bomb, Turret, Magnet, Shield, Flail;
-    public Button BuyBombbutton, BuyTurretbutton, BuyMagnetbutton, BuySHieldbutton, BuyFlailbutton;
-    public Label BuyBombButtontext, BuyTurretButtontext, BuyMagnetButtontext, BuyShieldButtontext, BuyFlailButtontext;
-    public Button SelectBombButton, SelectTurretButton, SelectMagnetButton, SelectShieldButton, SelectFlailButton;
+    public Button? BuyBombbutton, BuyTurretbutton, BuyMagnetbutton, BuySHieldbutton, BuyFlailbutton;
+    public Label? BuyBombButtontext, BuyTurretButtontext, BuyMagnetButtontext, BuyShieldButtontext, BuyFlailButtontext;
+    public Button? SelectBombButton, SelectTurretButton, SelectMagnetButton, SelectShieldButton, SelectFlailButton;
 
     protected override void Awake() => player = SceneObject.Find(PlayerFactory.Name);
 
@@ -76,7 +76,7 @@ public class SpawnPotion : Behaviour
         Refresh(Bomb, BuyBombbutton, BuyBombButtontext, SelectBombButton);
     }
 
-    static void Refresh(int bought, Button buy, Label buyText, Button select)
+    static void Refresh(int bought, Button? buy, Label? buyText, Button? select)
     {
         if (bought == 1)
         {
@@ -91,7 +91,7 @@ public class SpawnPotion : Behaviour
         if (buyText != null) buyText.text = Buy;
     }
 
-    void BuyOne(SceneObject potion, int price)
+    void BuyOne(SceneObject? potion, int price)
     {
         newGold = Prefs.GetInt(ProfileKeys.Gold, 0);
         if (newGold < price) return;
@@ -108,7 +108,7 @@ public class SpawnPotion : Behaviour
     }
 
     /// <summary>A spell is bought once: a second buy in the same frame, before the button greys out, charges nothing.</summary>
-    void BuySpell(int price, string key, Button buyButton)
+    void BuySpell(int price, string key, Button? buyButton)
     {
         newGold = Prefs.GetInt(ProfileKeys.Gold, 0);
         if (newGold < price || Prefs.GetInt(key, 0) == 1) return;

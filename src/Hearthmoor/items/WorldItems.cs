@@ -26,7 +26,7 @@ public static class WorldItems
     public static bool IsItemTag(string tag) => !string.IsNullOrEmpty(tag) && Array.IndexOf(tags, tag) > 0;
 
     /// <summary>The template of a kind, or null for no kind.</summary>
-    public static SceneObject Template(int kind) => kind >= 1 && kind < tags.Length ? GameTemplates.Get(TemplateName(kind)) : null;
+    public static SceneObject? Template(int kind) => kind >= 1 && kind < tags.Length ? GameTemplates.Get(TemplateName(kind)) : null;
 
     /// <summary>The template name of a kind's world item: "SwordItem", "ShieldItem", "ArmorItem", "HelmItem", "BootsItem".</summary>
     static string TemplateName(int kind) => char.ToUpperInvariant(kindNames[kind][0]) + kindNames[kind][1..] + "Item";
@@ -51,7 +51,7 @@ public static class WorldItems
         }
     }
 
-    static SceneObject Make(SceneObject root, int kind, int gameObjectID)
+    static SceneObject Make(SceneObject? root, int kind, int gameObjectID)
     {
         string kindName = kindNames[kind];
         var item = new SceneObject(TemplateName(kind), root)

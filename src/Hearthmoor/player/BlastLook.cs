@@ -10,9 +10,9 @@ public sealed class BlastLook : Behaviour
 {
     public string idlePrefix = "", blastPrefix = "explosion";
     public float idleFramesPerSecond = 6, blastSeconds = 0.4f;
-    public SpriteRenderer idle, blast;
+    public SpriteRenderer? idle, blast;
 
-    [NonSerialized] Sprite[] idleFrames, blastFrames;
+    [NonSerialized] Sprite[] idleFrames = [], blastFrames = [];
     [NonSerialized] float age, burstAt = -1;
 
     protected override void Awake()

@@ -14,16 +14,16 @@ public class BombCollider : Behaviour
     public float bombTimer;
     /// <summary>Time left of the fuse; goes below 0 through the blast.</summary>
     public float bombCounter;
-    public Animator anim;
+    public Animator? anim;
     /// <summary>The blast: the bomb's first child.</summary>
-    public SceneObject bombcollidertransform;
-    public SceneObject player;
-    public CircleCollider bombcirclecollider;
+    public SceneObject? bombcollidertransform;
+    public SceneObject? player;
+    public CircleCollider? bombcirclecollider;
     public bool moveStick;
-    public Button spellButton;
-    public RigidBody bombrb;
-    public SceneObject enemy;
-    BlastLook look;
+    public Button? spellButton;
+    public RigidBody? bombrb;
+    public SceneObject? enemy;
+    BlastLook? look;
 
     const float StopBeforeEnd = 0.3f, BlastFrom = -0.2f, BlastUntil = -0.4f;
 
@@ -48,14 +48,14 @@ public class BombCollider : Behaviour
         if (!other.CompareTag("Enemy")) return;
         moveStick = true;
         enemy = other.sceneObject;
-        FollowEnemy();
+        FollowEnemy(enemy);
     }
 
     protected override void Update()
     {
         bombCounter -= Time.deltaTime;
         if (bombCounter < BlastFrom) bombcollidertransform?.SetActive(true);
-        if (moveStick && SceneRef.Alive(enemy)) FollowEnemy();
+        if (moveStick && SceneRef.Alive(enemy)) FollowEnemy(enemy);
         if (bombCounter < StopBeforeEnd && bombrb != null) bombrb.velocity = Vector2.Zero;
         if (bombCounter < 0)
         {
@@ -73,7 +73,7 @@ public class BombCollider : Behaviour
         }
     }
 
-    void FollowEnemy()
+    void FollowEnemy(SceneObject enemy)
     {
         var body = enemy.GetComponent<RigidBody>();
         if (bombrb != null && body != null) bombrb.velocity = body.velocity;

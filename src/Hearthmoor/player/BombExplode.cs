@@ -7,7 +7,7 @@ namespace Hearthmoor;
 public class BombExplode : Behaviour
 {
     public bool bombed;
-    public SceneObject player;
+    public SceneObject? player;
     public int damageToGive;
 
     protected override void Awake() => player = SceneObject.Find(PlayerFactory.Name);

@@ -9,9 +9,9 @@ namespace Hearthmoor;
 /// </summary>
 public class BurnEnnemies : Behaviour
 {
-    public SceneObject enemies;
+    public SceneObject? enemies;
     public int damageToGive;
-    public SceneObject player;
+    public SceneObject? player;
     public float hitcounter;
     public float hitTimer = 1;
 

@@ -45,6 +45,7 @@ public class CameraController : Behaviour
         if (!SceneRef.Alive(player)) player = SceneObject.FindWithTag("Player");
         if (player == null) return;
         var at = player.transform.position;
-        transform.position = camshaking ? at + shakeshpere * Intensity : at + offset;
+        // with screen shake switched off in the settings a hit leaves the camera where it follows
+        transform.position = camshaking && Settings.ScreenShake ? at + shakeshpere * Intensity : at + offset;
     }
 }

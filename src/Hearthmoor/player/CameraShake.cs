@@ -20,6 +20,7 @@ public class CameraShake : Behaviour
 
     protected override void OnCollisionEnter(Collision collision)
     {
+        if (!Settings.ScreenShake) return;
         if (!SceneRef.Alive(mainCamera))
         {
             Log.Line($"camera shake on {name} has no camera to shake");

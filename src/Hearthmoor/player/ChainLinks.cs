@@ -9,7 +9,7 @@ namespace Hearthmoor;
 /// </summary>
 public sealed class ChainLinks : Behaviour
 {
-    public LineRenderer line;
+    public LineRenderer? line;
     /// <summary>Units between two links.</summary>
     public float spacing = 0.22f;
     public int maxLinks = 48;

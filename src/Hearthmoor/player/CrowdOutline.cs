@@ -13,7 +13,7 @@ public sealed class CrowdOutline : Behaviour
     /// <summary>Over standing things and effects, under the nameplates.</summary>
     public const int Order = 4;
     public float radius = 0.7f;
-    public SpriteRenderer body, shade, outline;
+    public SpriteRenderer? body, shade, outline;
     /// <summary>An enemy covers the player now.</summary>
     public bool covered;
 
@@ -43,8 +43,10 @@ public sealed class CrowdOutline : Behaviour
     protected override void LateUpdate()
     {
         covered = body != null && body.enabled && Covered();
-        Show(shade, covered ? body.sprite : null);
-        Show(outline, covered ? SpriteOutlines.Of(body.sprite) : null);
+        var pose = covered ? body?.sprite : null;
+        bool flipX = body != null && body.flipX;
+        Show(shade, pose, flipX);
+        Show(outline, SpriteOutlines.Of(pose), flipX);
     }
 
     bool Covered()
@@ -57,12 +59,12 @@ public sealed class CrowdOutline : Behaviour
         return false;
     }
 
-    void Show(SpriteRenderer sr, Sprite sprite)
+    static void Show(SpriteRenderer? sr, Sprite? sprite, bool flipX)
     {
         if (sr == null) return;
         sr.enabled = sprite != null;
         if (sprite == null) return;
         sr.sprite = sprite;
-        sr.flipX = body.flipX;
+        sr.flipX = flipX;
     }
 }

@@ -13,10 +13,10 @@ public class HookCollider : Behaviour
     public static Vector3 thispos { get => GameState.Current.hookThisPos; set => GameState.Current.hookThisPos = value; }
     public static Vector3 mypos { get => GameState.Current.hookMyPos; set => GameState.Current.hookMyPos = value; }
 
-    public SceneObject player;
-    public grapplingHook grapplingHook;
-    RigidBody body;
-    SceneObject held;
+    public SceneObject? player;
+    public grapplingHook? grapplingHook;
+    RigidBody? body;
+    SceneObject? held;
 
     protected override void Awake()
     {
@@ -51,7 +51,7 @@ public class HookCollider : Behaviour
         if (!grapplingHook.hookHasHit || body == null) return;
         // a grabbed enemy carries the head along; anything else holds it still
         var enemyBody = held != null && held.CompareTag("Enemy") ? held.GetComponent<RigidBody>() : null;
-        if (enemyBody != null) transform.position = held.transform.position;
+        if (enemyBody != null) transform.position = enemyBody.transform.position;
         body.velocity = Vector2.Zero;
     }
 
@@ -59,8 +59,10 @@ public class HookCollider : Behaviour
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        thispos = collision.transform.position;
-        Catch(collision.sceneObject);
+        var other = collision.sceneObject;
+        if (other == null) return;
+        thispos = other.transform.position;
+        Catch(other);
     }
 
     /// <summary>A head leaving a post's reach (one shot from beside the post) does not catch it.</summary>

@@ -4,18 +4,18 @@ using Engine;
 namespace Hearthmoor;
 
 /// <summary>
-/// Stands a hook post on every hook mark ('k') of a room: the posts at the lips of its pits that the grappling
+/// Stands a hook post on every hook mark of a room: the posts at the lips of its pits that the grappling
 /// hook draws the player across, and a pair in the open in every other room, so each floor has something to
 /// catch on.
 /// </summary>
 public static class HookPlacement
 {
-    public const char HookMark = 'k';
+    public const string HookMark = "hook";
 
     public static List<SceneObject> Populate(SceneObject room)
     {
         var placed = new List<SceneObject>();
-        var layout = room?.GetComponent<RoomLayout>();
+        var layout = room.GetComponent<RoomLayout>();
         if (layout == null) return placed;
         var centre = room.transform.position;
         var post = SpellTemplates.Get(SpellTemplates.HookPost);

@@ -34,6 +34,6 @@ public class HurtPlayer : Behaviour
         if (other == null || other.name != "Player") return;
         // the player made after this hazard (or kept from another scene) is the one that touched it
         if (Theplayer == null || Theplayer.IsDestroyed) Theplayer = other;
-        Theplayer.GetComponent<PlayerHealthManager>()?.HurtPlayer(damageToGive);
+        Theplayer.GetComponent<PlayerHealthManager>()?.HurtPlayer(damageToGive, FoeName.Of(sceneObject));
     }
 }

@@ -6,7 +6,7 @@ namespace Hearthmoor;
 public class MagnetItem : Behaviour
 {
     public float timecounter;
-    public SceneObject player;
+    public SceneObject? player;
     /// <summary>Lifetime, seconds.</summary>
     public float timetodesactivatemagnet;
 

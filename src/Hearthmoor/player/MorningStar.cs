@@ -10,24 +10,24 @@ namespace Hearthmoor;
 /// </summary>
 public class MorningStar : Behaviour
 {
-    public SceneObject rotationCenter;
+    public SceneObject? rotationCenter;
     public float angularSpeed = 2;
     float posX, posY;
     float angle;
     /// <summary>Scale of the head's offset from the player.</summary>
     public float speed = 1;
     public float radius;
-    SceneObject player;
-    RigidBody rBody;
+    SceneObject? player;
+    RigidBody? rBody;
     bool growing;
-    LineRenderer linerenderer;
+    LineRenderer? linerenderer;
     int damageToGive;
     public float TimeToDeactivateMorningStar;
     float TimeToDeactivateMorningStarCounter;
     /// <summary>Where the chain starts and what the head turns about.</summary>
-    public SceneObject hand;
-    SceneObject[] landMines;
-    public SceneObject LandMine;
+    public SceneObject? hand;
+    SceneObject[] landMines = [];
+    public SceneObject? LandMine;
     public int landmineSize = 20;
     /// <summary>Delay before a requested mine is placed, seconds.</summary>
     public float timebetweenColliders = 0.05f;

@@ -30,7 +30,7 @@ public static class PlayerFactory
     /// <summary>The shooting pose: its three frames at ten a second.</summary>
     const float ShootPoseSeconds = 0.3f;
 
-    public static SceneObject Create(Vector3 position, PlayerHud hud = null)
+    public static SceneObject Create(Vector3 position, PlayerHud? hud = null)
     {
         hud ??= new PlayerHud();
         using (Runtime.Current.DeferActivation())

@@ -19,7 +19,7 @@ public class PlayerHealthManager : Behaviour
     public float manaregen;
     public float hpregen;
     public int armor;
-    public Slider healthSlider, XpSLider, StaminaSlider;
+    public Slider? healthSlider, XpSLider, StaminaSlider;
     public static int playerMaxHealth { get => GameState.Current.playerMaxHealth; set => GameState.Current.playerMaxHealth = value; }
     public float playerCurrentHealth = 500;
     public static int playerMaxStamina { get => GameState.Current.playerMaxStamina; set => GameState.Current.playerMaxStamina = value; }
@@ -28,10 +28,10 @@ public class PlayerHealthManager : Behaviour
     public float SmallHPAmount;
     public int StaminaAmount;
     public int SmallStaminaAmount;
-    public SceneObject player;
+    public SceneObject? player;
     public int XPAmount;
     public int xpBase = 100;
-    public SceneObject bomb;
+    public SceneObject? bomb;
     public int totalenemiesKilled;
     public float XPmod = 1.15f;
     public int xpLeft = 100;
@@ -40,21 +40,22 @@ public class PlayerHealthManager : Behaviour
     public int statPoints;
     public int totalStatPoints;
     public int SkillPoints;
-    public Button addDmgbutton, addHealthbutton, addCritChanceButton, addCritFactorButton, AddStaminaButton;
-    public Button SpellButton;
-    public Button removeHealthButton, removeCritChanceButton, removeCritFactorButton, removeDamagebutton, removeStaminaButton;
-    public SceneObject LvlUpPop;
+    public Button? addDmgbutton, addHealthbutton, addCritChanceButton, addCritFactorButton, AddStaminaButton;
+    public Button? SpellButton;
+    public Button? removeHealthButton, removeCritChanceButton, removeCritFactorButton, removeDamagebutton, removeStaminaButton;
+    public SceneObject? LvlUpPop;
     public bool shieldactivated;
-    public SceneObject ShieldHeal;
+    public SceneObject? ShieldHeal;
     /// <summary>Seconds after the shield ended before it can be cast again.</summary>
     const float ShieldCoolDown = 5;
     /// <summary>A new player's shield is ready, so a spell that greys the button sees it lit on the next step.</summary>
     float shieldCounter = -ShieldCoolDown - 1;
     public float ShieldTime;
-    public Label dmgtext, hptext, manatext, CCtext, CFtext;
-    public IEnumerator healthplus, manaplus;
+    public Label? dmgtext, hptext, manatext, CCtext, CFtext;
+    /// <summary>The regeneration bodies, made when the player wakes.</summary>
+    public IEnumerator? healthplus, manaplus;
 
-    Routine healthRoutine, manaRoutine;
+    Routine? healthRoutine, manaRoutine;
 
     protected override void Awake()
     {
@@ -125,9 +126,10 @@ public class PlayerHealthManager : Behaviour
             SetText(CFtext, NumberText.Real(critFactor));
         }
 
-        if (playerCurrentHealth <= 0)
+        // on the start menu the hero waits behind the title: a death the profile kept counts once the game goes on
+        if (playerCurrentHealth <= 0 && Runtime.Current.scenes.ActiveScene.name != LoadStartSceneMenu.SceneName)
         {
-            DeathMenu.PlayerIsDead = true;
+            Fall();
             // in memory only: the profile keeps the death until the death menu restores health
             playerCurrentHealth = 50;
         }
@@ -144,25 +146,38 @@ public class PlayerHealthManager : Behaviour
     }
 
     /// <summary>The stats on the labels (and the label they went to: a new HUD gets them again).</summary>
-    [NonSerialized] (Label, int, int, int, float, float)? statsShown;
+    [NonSerialized] (Label?, int, int, int, float, float)? statsShown;
     /// <summary>The shield handler, bound once rather than every step.</summary>
-    [NonSerialized] Action onShield;
+    [NonSerialized] Action? onShield;
 
-    static void ShowBar(Slider bar, float max, float value)
+    static void ShowBar(Slider? bar, float max, float value)
     {
         if (bar == null) return;
         bar.maxValue = max;
         bar.value = value;
     }
 
-    static void SetText(Label label, string text)
+    static void SetText(Label? label, string text)
     {
         if (label != null) label.text = text;
     }
 
+    /// <summary>
+    /// The player has no health left: the first time, the run ends; the flag then stays up until the death menu
+    /// restores the health and lifts it.
+    /// </summary>
+    void Fall()
+    {
+        if (!DeathMenu.PlayerIsDead) RunRecords.End();
+        DeathMenu.PlayerIsDead = true;
+    }
+
     // ---- damage, stamina, experience ----
 
-    public void HurtPlayer(float damageToGive)
+    public void HurtPlayer(float damageToGive) => HurtPlayer(damageToGive, null);
+
+    /// <summary>A hit dealt by the named foe; the one whose hit takes the last of the health is what killed the player.</summary>
+    public void HurtPlayer(float damageToGive, string? by)
     {
         if (shieldactivated) return;
         int roll = GameRandom.Fresh().Next(0, 101);
@@ -174,7 +189,12 @@ public class PlayerHealthManager : Behaviour
         }
         // armour works in whole hundreds: below 100 it takes nothing off, from 100 it stops the hit; from 200 on the
         // sum would go below zero, but a hit never heals
-        playerCurrentHealth -= MathF.Max(0, damageToGive - armor / 100 * damageToGive);
+        float damage = MathF.Max(0, damageToGive - armor / 100 * damageToGive);
+        bool alive = playerCurrentHealth > 0;
+        playerCurrentHealth -= damage;
+        if (alive && damage > 0) RunRecords.HitBy(by);
+        // the recap is ready when the death menu comes up, whichever of the hit and the next step shows it first
+        if (alive && playerCurrentHealth <= 0) Fall();
         CameraController.camshaking = true;
         Prefs.SetFloat(ProfileKeys.playerCurrentHealth, playerCurrentHealth);
         if (!TestAnimated.HitPlayerSoundPlayed)
@@ -196,6 +216,7 @@ public class PlayerHealthManager : Behaviour
         bool levelled = playerXP >= xpLeft;
         if (levelled) lvlUp();
         totalenemiesKilled += 1;
+        RunRecords.Killed(exp);
         SkillPoints += 1;
         Prefs.SetInt(ProfileKeys.SkillPoints, SkillPoints);
         Prefs.SetInt(ProfileKeys.TotalEnemiesKilled, totalenemiesKilled);
@@ -360,8 +381,8 @@ public class PlayerHealthManager : Behaviour
     /// <summary>Runs both regeneration routines (a new game or a loaded slot does this); running ones carry on.</summary>
     public void StartRegeneration()
     {
-        if (healthRoutine is not { IsRunning: true }) healthRoutine = StartRoutine(healthplus);
-        if (manaRoutine is not { IsRunning: true }) manaRoutine = StartRoutine(manaplus);
+        if (healthplus != null && healthRoutine is not { IsRunning: true }) healthRoutine = StartRoutine(healthplus);
+        if (manaplus != null && manaRoutine is not { IsRunning: true }) manaRoutine = StartRoutine(manaplus);
     }
 
     public void StopRegeneration()

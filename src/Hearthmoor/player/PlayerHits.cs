@@ -18,7 +18,7 @@ public static class PlayerHits
     }
 
     /// <summary>The player's melee damage now; 0 with no player about.</summary>
-    public static int Damage(ref SceneObject player)
+    public static int Damage(ref SceneObject? player)
     {
         if (!SceneRef.Alive(player)) player = SceneObject.Find(PlayerFactory.Name);
         return player?.GetComponent<PlayerHealthManager>()?.PlayerDamage ?? 0;

@@ -40,7 +40,14 @@ public sealed record PlayerHud
     public SceneObject DeathPanel { get; init; }
     /// <summary>The potion belt's slot objects, for the player's potion inventory.</summary>
     public SceneObject[] PotionSlots { get; init; }
-    /// <summary>The inventory page and its five equipment slots, slot 1 first.</summary>
+    /// <summary>The HUD's canvas, the pause button and the numbers written over the health and mana bars.</summary>
+    public SceneObject Canvas { get; init; }
+    public Button PauseButton { get; init; }
+    public Label HealthValue { get; init; }
+    public Label ManaValue { get; init; }
+    /// <summary>The inventory page's opener, the page and its five equipment slots, slot 1 first.</summary>
+    public InventoryPage InventoryOpener { get; init; }
+    public Button InventoryClose { get; init; }
     public SceneObject InventoryPage { get; init; }
     public LoadSlotItem[] EquipSlots { get; init; }
 }

@@ -21,7 +21,7 @@ public static class PlayerSpells
     public static void Equip(SceneObject player, TestAnimated controller, PlayerHud hud)
     {
         controller.bomb = Idle(SpellTemplates.Bomb, player);
-        controller.bomb.GetComponent<BombCollider>().spellButton = hud.SpellButton;
+        controller.bomb.GetComponent<BombCollider>()!.spellButton = hud.SpellButton; // the bomb template carries its fuse
         controller.BombImmobilisationTime = BombThrowSeconds;
         controller.turret = Idle(SpellTemplates.Turret, player);
         controller.magnet = Idle(SpellTemplates.Magnet, player);
@@ -29,7 +29,7 @@ public static class PlayerSpells
         var hand = new SceneObject("Hand", player);
         hand.transform.localPosition = HandAt;
         controller.MorningStar = Idle(SpellTemplates.FlailHead, player);
-        controller.MorningStar.GetComponent<MorningStar>().hand = hand;
+        controller.MorningStar.GetComponent<MorningStar>()!.hand = hand; // the flail head template carries its swing
 
         player.AddComponent<DistanceJoint>().enabled = false;
         var hook = player.AddComponent<grapplingHook>();

@@ -5,7 +5,7 @@ namespace Hearthmoor;
 /// <summary>Lights the shield's burning ring once the second shield skill is bought.</summary>
 public class ShieldBurn : Behaviour
 {
-    public SceneObject burningshield;
+    public SceneObject? burningshield;
 
     protected override void Update()
     {

@@ -43,7 +43,7 @@ public static class SpellTemplates
 
     public static SceneObject Get(string name) => GameTemplates.Get(name);
 
-    static SceneObject Body(string name, SceneObject parent, BodyKind kind, float radius)
+    static SceneObject Body(string name, SceneObject? parent, BodyKind kind, float radius)
     {
         var o = new SceneObject(name, parent) { layer = GameLayers.Projectiles };
         var body = o.AddComponent<RigidBody>();
@@ -55,7 +55,7 @@ public static class SpellTemplates
         return o;
     }
 
-    static SpriteRenderer Look(SceneObject o, string sprite, int order = ProjectileTemplates.SortingOrder, string name = null)
+    static SpriteRenderer Look(SceneObject o, string sprite, int order = ProjectileTemplates.SortingOrder, string? name = null)
     {
         var holder = name == null ? o : new SceneObject(name, o);
         var look = holder.AddComponent<SpriteRenderer>();
@@ -73,10 +73,10 @@ public static class SpellTemplates
     }
 
     /// <summary>The bomb; its first child is the blast, which hurts, and its second the burst that shows.</summary>
-    static SceneObject MakeBomb(SceneObject root)
+    static SceneObject MakeBomb(SceneObject? root)
     {
         var o = Body("Bomb", root, BodyKind.Dynamic, BombRadius);
-        o.GetComponent<RigidBody>().drag = BombDrag;
+        o.GetComponent<RigidBody>()!.drag = BombDrag; // Body gives it its body
         var blast = Body("BombBlast", o, BodyKind.Kinematic, BlastRadius);
         blast.AddComponent<BombExplode>();
         blast.SetActive(false);
@@ -91,7 +91,7 @@ public static class SpellTemplates
     }
 
     /// <summary>A turret's bullet; its picture turns to fly up, the way the turret fires it.</summary>
-    static SceneObject MakeBullet(SceneObject root)
+    static SceneObject MakeBullet(SceneObject? root)
     {
         var o = Body("TurretBullet", root, BodyKind.Dynamic, BulletRadius);
         var look = Look(o, "turret_bullet", name: "Look");
@@ -101,7 +101,7 @@ public static class SpellTemplates
         return o;
     }
 
-    static SceneObject MakeTurret(SceneObject root)
+    static SceneObject MakeTurret(SceneObject? root)
     {
         var o = new SceneObject("Turret", root) { layer = GameLayers.Projectiles };
         Look(o, "turret", RoomBuilder.StandingOrder).sortByY = true;
@@ -117,7 +117,7 @@ public static class SpellTemplates
     }
 
     /// <summary>The magnet drifts on a dynamic body; its field is the trigger round it that draws the loot in.</summary>
-    static SceneObject MakeMagnet(SceneObject root)
+    static SceneObject MakeMagnet(SceneObject? root)
     {
         var o = Body("Magnet", root, BodyKind.Dynamic, MagnetField);
         var field = Look(o, "magnet_field", RoomBuilder.FlatDecorOrder, "Field");
@@ -129,7 +129,7 @@ public static class SpellTemplates
         return o;
     }
 
-    static SceneObject MakeRing(SceneObject root)
+    static SceneObject MakeRing(SceneObject? root)
     {
         var o = Body("BurningRing", root, BodyKind.Kinematic, RingRadius);
         Look(o, "burn_ring");
@@ -139,7 +139,7 @@ public static class SpellTemplates
         return o;
     }
 
-    static SceneObject MakeHookHead(SceneObject root)
+    static SceneObject MakeHookHead(SceneObject? root)
     {
         var o = Body("HookHead", root, BodyKind.Dynamic, HookRadius);
         o.layer = GameLayers.Hook;
@@ -148,7 +148,7 @@ public static class SpellTemplates
         return o;
     }
 
-    static SceneObject MakeMine(SceneObject root)
+    static SceneObject MakeMine(SceneObject? root)
     {
         var o = Body("LandMine", root, BodyKind.Kinematic, MineRadius);
         var look = o.AddComponent<BlastLook>();
@@ -162,7 +162,7 @@ public static class SpellTemplates
     }
 
     /// <summary>The flail head swings on a kinematic body of its own; its chain is drawn from its line.</summary>
-    static SceneObject MakeFlailHead(SceneObject root)
+    static SceneObject MakeFlailHead(SceneObject? root)
     {
         var o = Body("FlailHead", root, BodyKind.Kinematic, FlailRadius);
         Look(o, "flail_head", ProjectileTemplates.SortingOrder + 1);
@@ -179,7 +179,7 @@ public static class SpellTemplates
     }
 
     /// <summary>A post the hook catches on: it stands in the way like a pillar, and the head catches it from a reach round it.</summary>
-    static SceneObject MakePost(SceneObject root)
+    static SceneObject MakePost(SceneObject? root)
     {
         var o = new SceneObject("HookPost", root) { tag = grapplingHook.HookableTag };
         var look = Look(o, "hook_post", RoomBuilder.StandingOrder);

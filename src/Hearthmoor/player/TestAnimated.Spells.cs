@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Engine;
 
@@ -15,13 +16,13 @@ public partial class TestAnimated
     static readonly Vector3 BombDrop = new(0, 0.5f, 0);
     const float BombThrowSpeed = 5f;
 
-    public SceneObject bomb, turret, magnet, MorningStar;
+    public SceneObject? bomb, turret, magnet, MorningStar;
     /// <summary>How long the player stands still after throwing a bomb.</summary>
     public float BombImmobilisationTime;
     float BombImmobilisationCounter;
 
-    // one delegate per handler, made once: binding on every step must neither allocate nor double up
-    Action bombHandler, turretHandler, magnetHandler, flailHandler, arrowHandler, tripleHandler;
+    // one delegate per handler, made once in Awake (before any step): binding on every step must neither allocate nor double up
+    Action bombHandler = null!, turretHandler = null!, magnetHandler = null!, flailHandler = null!, arrowHandler = null!, tripleHandler = null!;
 
     void MakeHandlers()
     {
@@ -85,7 +86,7 @@ public partial class TestAnimated
     }
 
     /// <summary>Clears the special button and the other two special flags; the hook's own button goes the same way.</summary>
-    internal static void ChooseSpecial(Button button, bool arrow = false, bool hook = false, bool flail = false)
+    internal static void ChooseSpecial(Button? button, bool arrow = false, bool hook = false, bool flail = false)
     {
         button?.RemoveAllListeners();
         specialButtonIsArrow = arrow;
@@ -95,7 +96,8 @@ public partial class TestAnimated
 
     // ---- casting ----
 
-    void BombPressed() => Bomb(velX, velY);
+    /// <summary>What the spell button runs for the bomb (one delegate of it equals another, so it binds once).</summary>
+    public void BombPressed() => Bomb(velX, velY);
 
     /// <summary>Throws the bomb along the joystick, or the facing, or drops it where the player stands.</summary>
     public void Bomb(float velX, float velY)
@@ -147,17 +149,18 @@ public partial class TestAnimated
     }
 
     /// <summary>The object is idle and the stamina strictly above the cost.</summary>
-    bool CanCast(SceneObject spell, int cost) =>
+    [MemberNotNullWhen(true, nameof(playerHealth))]
+    bool CanCast([NotNullWhen(true)] SceneObject? spell, int cost) =>
         SceneRef.Alive(spell) && !spell.ActiveSelf && playerHealth != null && playerHealth.playerCurrentStamina > cost;
 
     void Spend(int cost)
     {
         StaminaCost = cost;
-        playerHealth.UseStamina(cost);
+        playerHealth?.UseStamina(cost);
     }
 
     /// <summary>Switches the spell's object on, out of the player's tree, at the place given.</summary>
-    static RigidBody Release(SceneObject spell, Vector3 at)
+    static RigidBody? Release(SceneObject spell, Vector3 at)
     {
         spell.SetActive(true);
         spell.SetParent(null);
@@ -166,7 +169,7 @@ public partial class TestAnimated
     }
 
     /// <summary>Puts an idle spell object back under the player, where the next cast takes it from.</summary>
-    internal static void Stow(SceneObject spell, SceneObject player)
+    internal static void Stow(SceneObject spell, SceneObject? player)
     {
         if (SceneRef.Alive(player) && SceneRef.Alive(spell)) spell.SetParent(player);
     }

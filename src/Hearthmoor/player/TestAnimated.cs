@@ -32,17 +32,17 @@ public partial class TestAnimated : Behaviour
     const float FallTime = 0.6f;
     const float JumpTime = 0.5f;
 
-    public Button jumpButton, attackButton, SpellButton, SpecialButton;
-    public Joystick joystick;
-    public SceneObject deathMenuPanel;
-    Animator animator;
-    RigidBody rbody;
-    BoxCollider myCollider;
-    public PlayerHealthManager playerHealth;
-    SceneObject checkpoint;
-    SceneObject holes;
-    public SceneObject platformGO;
-    public platformMover platform;
+    public Button? jumpButton, attackButton, SpellButton, SpecialButton;
+    public Joystick? joystick;
+    public SceneObject? deathMenuPanel;
+    Animator? animator;
+    RigidBody? rbody;
+    BoxCollider? myCollider;
+    public PlayerHealthManager? playerHealth;
+    SceneObject? checkpoint;
+    SceneObject? holes;
+    public SceneObject? platformGO;
+    public platformMover? platform;
     public float velX, velY;
     Vector3 joystickfactor;
     Vector2 speed;
@@ -53,7 +53,7 @@ public partial class TestAnimated : Behaviour
     float attackTimeCounter;
     public float timetoDisableAnim;
     public float timeToDisableAnimCounter;
-    public SceneObject Weapon;
+    public SceneObject? Weapon;
     float fallingTime;
     /// <summary>Damage of one fall into a hole.</summary>
     public int damageToGive;
@@ -205,10 +205,10 @@ public partial class TestAnimated : Behaviour
         if (velY < 0 && ay > ax) animDirection = "Down";
     }
 
-    [NonSerialized] Action onJump, onAttack;
+    [NonSerialized] Action? onJump, onAttack;
 
     /// <summary>The joystick given, or the one on screen now when that one went with an unloaded scene.</summary>
-    Joystick Stick()
+    Joystick? Stick()
     {
         if (!SceneRef.Alive(joystick)) joystick = SceneObject.FindFirstOfType<Joystick>();
         return joystick;
@@ -219,7 +219,7 @@ public partial class TestAnimated : Behaviour
         if (animator != null) animator.enabled = true;
     }
 
-    static void SetInteractable(Button button, bool on)
+    static void SetInteractable(Button? button, bool on)
     {
         if (button != null) button.interactable = on;
     }
@@ -283,7 +283,7 @@ public partial class TestAnimated : Behaviour
             fallingTime = FallTime;
             holes = o;
             animator?.SetBool("Falling", true);
-            playerHealth?.HurtPlayer(FallDamage(o));
+            playerHealth?.HurtPlayer(FallDamage(o), FoeName.Fall);
             StartRoutine(WaitForFall());
         }
     }
@@ -297,7 +297,7 @@ public partial class TestAnimated : Behaviour
         animator?.SetBool("Falling", true);
         if (!HitPlayerSoundPlayed)
         {
-            playerHealth?.HurtPlayer(FallDamage(o));
+            playerHealth?.HurtPlayer(FallDamage(o), FoeName.Fall);
             HitPlayerSoundPlayed = true;
         }
         StartRoutine(WaitForFall());

@@ -9,7 +9,7 @@ public class TurretBullet : Behaviour
     public float desactivate;
     /// <summary>Lifetime, seconds.</summary>
     public float desactivatetime;
-    public SceneObject player;
+    public SceneObject? player;
 
     protected override void Awake()
     {

@@ -13,22 +13,22 @@ public class TurretShoot : Behaviour
 {
     /// <summary>Degrees per second.</summary>
     public float RotationSpeed;
-    SceneObject[] pool;
+    SceneObject[] pool = [];
     /// <summary>Bullet template.</summary>
-    public SceneObject arrowTrap;
+    public SceneObject? arrowTrap;
     public int poolSize = 20;
     /// <summary>Bullet lifetime, seconds.</summary>
     public float waitTime;
     public float arrowSpeed;
-    public SceneObject player;
+    public SceneObject? player;
     public float timeBetwwenBullets = 0.3f;
     /// <summary>Where bullets leave from.</summary>
-    public SceneObject shootPoint;
+    public SceneObject? shootPoint;
     public float bulletcounter;
     /// <summary>The turret's lifetime, seconds.</summary>
     public float timeToDesactivateTurret;
     public float timeoDesactivateTurretcounter;
-    public RigidBody turretRb;
+    public RigidBody? turretRb;
     public float timeToFollowCounter;
     public float TimeToFollow = 1;
 

@@ -41,34 +41,33 @@ public class grapplingHook : Behaviour
 
     bool hookactive;
     /// <summary>What the head caught; none while it flies or is off.</summary>
-    public SceneObject colliderHook;
+    public SceneObject? colliderHook;
     Vector3 joystickfactor;
-    DistanceJoint thehookjoint;
-    public LineRenderer hookLine;
+    DistanceJoint? thehookjoint;
+    public LineRenderer? hookLine;
     Vector3 hookTarget;
-    public Button HookButton;
-    Animator animator;
-    public Joystick joystick;
-    Transform thisTransform;
+    public Button? HookButton;
+    Animator? animator;
+    public Joystick? joystick;
     float velX, velY;
     bool OneShotHook;
     /// <summary>The hook head, made from <see cref="HookObj"/> when the player is made.</summary>
-    public SceneObject Hooker;
-    public SceneObject HookObj;
+    public SceneObject? Hooker;
+    public SceneObject? HookObj;
     /// <summary>Lifetime of the next shot and the re-arm timer, seconds; 1 after the first re-arm.</summary>
     public float disableArrowTime = 1;
     float stopanim = 0.2f;
     float stopanimcounter;
 
-    Action shootHandler;
-    RigidBody hookBody;
+    // made once in Awake (before any step), so binding it every step neither allocates nor doubles up
+    Action shootHandler = null!;
+    RigidBody? hookBody;
 
     /// <summary>The head's reach: the rope is as long as one shot flies and pulls only when taut.</summary>
     float RopeReach => HookSpeed * disableArrowTime;
 
     protected override void Awake()
     {
-        thisTransform = transform;
         var stick = Stick();
         velX = stick?.Horizontal ?? 0f;
         velY = stick?.Vertical ?? 0f;
@@ -110,17 +109,17 @@ public class grapplingHook : Behaviour
             velY = shot.step.Y;
             animator?.SetFloat("VelX", velX);
             animator?.SetFloat("VelY", velY);
-            Fire(shot.rotation, shot.step * HookSpeed);
+            Fire(Hooker, shot.rotation, shot.step * HookSpeed);
             return;
         }
         var aim = Vector2.Normalize(new Vector2(joystickfactor.X, joystickfactor.Y));
-        Fire(TestAnimated.GetAngle(new Vector2(velX, velY), Vector2.Zero) - 90, aim * HookSpeed);
+        Fire(Hooker, TestAnimated.GetAngle(new Vector2(velX, velY), Vector2.Zero) - 90, aim * HookSpeed);
     }
 
-    void Fire(float rotation, Vector2 speed)
+    void Fire(SceneObject head, float rotation, Vector2 speed)
     {
-        ProjectilePool.Launch(Hooker, transform.position, rotation, speed);
-        StartRoutine(Recall(Hooker, disableArrowTime));
+        ProjectilePool.Launch(head, transform.position, rotation, speed);
+        StartRoutine(Recall(head, disableArrowTime));
     }
 
     /// <summary>The head's flight is over; switched off, it goes back under the player.</summary>
@@ -171,8 +170,9 @@ public class grapplingHook : Behaviour
 
         if (TestAnimated.specialButtonIsHook) HookButton?.AddListener(shootHandler);
 
-        bool shot = SceneRef.Alive(Hooker) && Hooker.activeInHierarchy;
-        if (!shot)
+        // the head while it is out
+        var shot = SceneRef.Alive(Hooker) && Hooker.activeInHierarchy ? Hooker : null;
+        if (shot == null)
         {
             colliderHook = null;
             LetGo();
@@ -180,12 +180,12 @@ public class grapplingHook : Behaviour
             if (HookButton != null) HookButton.interactable = true;
         }
 
-        if (RopeReach > 0 && shot)
+        if (RopeReach > 0 && shot != null)
         {
             hookactive = true;
             Tie();
-            hookTarget = Hooker.transform.position;
-            SetLine(thisTransform.position, Hooker.transform.position);
+            hookTarget = shot.transform.position;
+            SetLine(transform.position, shot.transform.position);
             distancehook = RopeReach;
             if (SceneRef.Alive(colliderHook)) Pull(colliderHook);
         }
@@ -193,13 +193,13 @@ public class grapplingHook : Behaviour
         if (isHooking)
         {
             hookedTime -= dt;
-            if (!hookactive && shot)
+            if (!hookactive && shot != null)
             {
                 Tie();
                 hookactive = true;
-                hookTarget = Hooker.transform.position;
+                hookTarget = shot.transform.position;
             }
-            if (shot) hookTarget = new Vector3(hookBody?.velocity ?? Vector2.Zero, 0);
+            if (shot != null) hookTarget = new Vector3(hookBody?.velocity ?? Vector2.Zero, 0);
         }
         else
         {
@@ -217,7 +217,7 @@ public class grapplingHook : Behaviour
     /// <summary>Draws the player toward a caught post, or a caught enemy toward the player, until they are close.</summary>
     void Pull(SceneObject caught)
     {
-        var me = thisTransform.position;
+        var me = transform.position;
         var it = caught.transform.position;
         float length = Vector2.Distance(new Vector2(me.X, me.Y), new Vector2(it.X, it.Y));
         SetRope(length);
@@ -231,8 +231,8 @@ public class grapplingHook : Behaviour
             // pull that starts at a pit's lip must not touch the pit before then
             TestAnimated.ignoreGravityCounter = FloatWhileDrawn;
             sceneObject.layer = GameLayers.Jumping;
-            thisTransform.position = Toward(me, it);
-            SetLine(thisTransform.position, it);
+            transform.position = Toward(me, it);
+            SetLine(transform.position, it);
         }
         else if (caught.CompareTag("Enemy"))
         {
@@ -262,7 +262,7 @@ public class grapplingHook : Behaviour
             if (thehookjoint.connectedBody != null) thehookjoint.connectedBody = null;
             thehookjoint.enabled = false;
         }
-        var me = thisTransform.position;
+        var me = transform.position;
         SetLine(me, me);
         if (hookLine != null) hookLine.enabled = false;
     }
@@ -280,7 +280,7 @@ public class grapplingHook : Behaviour
         hookLine.GetComponent<hookRatio>()?.Hold(hookTarget);
     }
 
-    Joystick Stick()
+    Joystick? Stick()
     {
         if (!SceneRef.Alive(joystick)) joystick = SceneObject.FindFirstOfType<Joystick>();
         return joystick;

@@ -12,15 +12,15 @@ public class landmine : Behaviour
 #pragma warning restore CS8981
 {
     public int damageToGive;
-    public SceneObject player;
-    public Animator anim;
+    public SceneObject? player;
+    public Animator? anim;
     public float deactivateTime = 0.5f;
     public float deactivateTimeCounter;
     public bool hasboomed;
     public float expireTimeCounter;
     /// <summary>How long an untouched mine stays, seconds.</summary>
     public float expiretime;
-    BlastLook look;
+    BlastLook? look;
 
     protected override void Awake()
     {

@@ -26,10 +26,10 @@ public static class CatacombScene
         board.floorTiles = Sprites(floorNames);
         board.wallTiles = Sprites("wall_top");
         board.outerWallTiles = Sprites("wall_top");
-        board.player = Arrival();
+        board.player = GameTemplates.Get(FloorTemplates.CatacombArrival);
 
         var keeper = new SceneObject("CatacombKeeper").AddComponent<CatacombKeeper>();
-        keeper.portalHome = FloorPieces.Portal();
+        keeper.portalHome = GameTemplates.Get(FloorTemplates.Portal);
         keeper.portalHome.AddComponent<ScenePortal>().sceneToLoad = HubScene.Name;
         keeper.arrival = board.player;
 
@@ -39,12 +39,12 @@ public static class CatacombScene
     }
 
     /// <summary>The board's player: where the player who came through the portal arrives.</summary>
-    static SceneObject Arrival()
+    internal static SceneObject Arrival()
     {
         var o = SceneObject.CreateTemplate("CatacombArrival");
         o.AddComponent<PlayerStartPoint>();
         return o;
     }
 
-    static Sprite[] Sprites(params string[] names) => names.Select(Resources.LoadSprite).Where(s => s != null).ToArray();
+    static Sprite[] Sprites(params string[] names) => names.Select(Resources.LoadSprite).OfType<Sprite>().ToArray();
 }

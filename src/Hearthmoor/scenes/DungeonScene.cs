@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Hearthmoor;
@@ -12,12 +13,13 @@ public static class DungeonScene
     public static void Build()
     {
         RunSeed.BeginFloor(Prefs.GetInt("DungeonLevel"));
+        RunRecords.Reached(Prefs.GetInt(ProfileKeys.DungeonLevel, 0));
         var registry = new SceneObject("Rooms") { tag = "Rooms" };
         var manager = registry.AddComponent<RoomManager>();
         registry.AddComponent<RoomSleep>();
-        manager.startPoint = FloorPieces.StartMarker();
-        manager.checkPoint = FloorPieces.CheckPoint();
-        manager.portalToMain = FloorPieces.Portal();
+        manager.startPoint = GameTemplates.Get(FloorTemplates.StartPoint);
+        manager.checkPoint = GameTemplates.Get(FloorTemplates.CheckPoint);
+        manager.portalToMain = GameTemplates.Get(FloorTemplates.Portal);
         // the key chest and the exit's behaviour
         DungeonFlow.Attach(manager);
 
@@ -30,6 +32,8 @@ public static class DungeonScene
             manager.chest = null;
             BossFloor.Build(registry);
         }
-        else look.AddComponent<LevelGeneration>().roomWhiteObj = DungeonRoomSet.MapCell();
+        else look.AddComponent<LevelGeneration>().roomWhiteObj = GameTemplates.Get(FloorTemplates.MapCell);
+        // the room manager brings the player to the first room
+        SceneStateObjects.Attach(Vector3.Zero);
     }
 }

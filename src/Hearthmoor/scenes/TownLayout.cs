@@ -3,10 +3,11 @@ using Engine;
 namespace Hearthmoor;
 
 /// <summary>
-/// The hub town read from content/rooms/town.txt in the legend format (<see cref="LegendFile"/>) with two grid
-/// sections: "[ground]", the rows of ground cells, and "[props]", rows of standing pieces ('.' for none). Faults
-/// are logged and mended: unknown characters become grass, cells past a short row become wall, and a missing file
-/// gives a bare walled square, so the hub always stands.
+/// The hub town, read from the Tiled map content/rooms/town.tmj (<see cref="TiledMap"/>): the topmost ground tile
+/// of a cell gives its ground (a cell with none is wall), and every tile of a standing piece and every object of
+/// the marks stands that piece with its feet on the bottom middle of the cell; the map's property "holeDamage"
+/// says what a fall costs. Faults are logged and mended: unknown kinds are left out, and a map that cannot be
+/// read gives a bare walled square, so the hub always stands.
 /// </summary>
 public sealed class TownLayout
 {
@@ -46,84 +47,47 @@ public sealed class TownLayout
         return null;
     }
 
-    public static TownLayout Load()
+    public static string MapPath => Path.Combine(RoomFile.Folder, "town.tmj");
+
+    public static TownLayout Load(string? path = null)
     {
-        var path = Path.Combine(AppContext.BaseDirectory, "content", "rooms", "town.txt");
-        try
-        {
-            return Parse(SafeFile.ReadAllLines(path));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Line($"town: cannot read {path} ({e.Message}); a bare walled square stands in");
-            return Parse(Array.Empty<string>());
-        }
+        var map = TiledMap.Load(path ?? MapPath, "town", "a bare walled square stands in");
+        return map == null ? BareSquare() : FromMap(map);
     }
 
-    public static TownLayout Parse(IReadOnlyList<string> lines)
+    public static TownLayout FromMap(TiledMap map)
     {
-        var text = LegendFile.Parse("town", lines, IsKind, "ground", "props");
-        var legend = text.kinds;
-        var groundRows = text.Rows("ground");
-        if (groundRows.Count == 0)
-        {
-            Log.Line("town: no [ground] rows; a bare walled square stands in");
-            groundRows = BareSquare();
-            legend.TryAdd('#', "wall");
-            legend.TryAdd('.', "grass");
-        }
-        var town = new TownLayout(groundRows.Max(r => r.Length), groundRows.Count) { holeDamage = text.holeDamage ?? DefaultHoleDamage };
-        town.FillGround(legend, groundRows);
-        town.FillPieces(legend, text.Rows("props"));
+        var town = new TownLayout(map.width, map.height) { holeDamage = map.WholeNumber("holeDamage") ?? DefaultHoleDamage };
+        var unknown = new HashSet<string>(StringComparer.Ordinal);
+        for (int y = town.height - 1; y >= 0; y--)
+            for (int x = 0; x < town.width; x++)
+            {
+                town.ground[y * town.width + x] = map.Top(x, y, IsGround) ?? "wall";
+                foreach (var kind in map.KindsAt(x, y)) town.Stand(kind, x, y, unknown);
+            }
+        foreach (var mark in map.marks) town.Stand(mark.kind, mark.x, mark.y, unknown);
+        // row by row from the top, whichever layer a piece was drawn in, so the town is built in one order
+        var inOrder = town.pieces.OrderByDescending(p => p.y).ThenBy(p => p.x).ToList();
+        town.pieces.Clear();
+        town.pieces.AddRange(inOrder);
         return town;
     }
 
-    static bool IsKind(string kind) => Array.IndexOf(GroundKinds, kind) >= 0 || TownProps.Kinds.ContainsKey(kind);
+    static bool IsGround(string kind) => Array.IndexOf(GroundKinds, kind) >= 0;
 
-    void FillGround(Dictionary<char, string> legend, List<string> rows)
+    void Stand(string kind, int x, int y, HashSet<string> unknown)
     {
-        var unknown = new HashSet<char>();
-        for (int row = 0; row < height; row++)
-        {
-            int y = height - 1 - row;
-            for (int x = 0; x < width; x++)
-            {
-                string? kind;
-                if (x >= rows[row].Length) kind = "wall";
-                else if (!legend.TryGetValue(rows[row][x], out kind) || Array.IndexOf(GroundKinds, kind) < 0)
-                {
-                    if (unknown.Add(rows[row][x])) Log.Line($"town: '{rows[row][x]}' is no ground; it is grass");
-                    kind = "grass";
-                }
-                ground[y * width + x] = kind;
-            }
-        }
+        if (TownProps.Kinds.ContainsKey(kind)) pieces.Add(new TownPiece(kind, x, y));
+        else if (!IsGround(kind) && unknown.Add(kind)) Log.Line($"town: no ground or standing piece is called '{kind}'; left out");
     }
 
-    void FillPieces(Dictionary<char, string> legend, List<string> rows)
+    /// <summary>A walled square of grass, for when the town's map is gone.</summary>
+    static TownLayout BareSquare()
     {
-        if (rows.Count > height) Log.Line($"town: {rows.Count} rows of props for {height} rows of ground; the extra ones are ignored");
-        var unknown = new HashSet<char>();
-        for (int row = 0; row < Math.Min(rows.Count, height); row++)
-        {
-            int y = height - 1 - row;
-            for (int x = 0; x < Math.Min(rows[row].Length, width); x++)
-            {
-                char c = rows[row][x];
-                if (c is '.' or ' ') continue;
-                if (legend.TryGetValue(c, out var kind) && Array.IndexOf(GroundKinds, kind) < 0) pieces.Add(new TownPiece(kind, x, y));
-                else if (unknown.Add(c)) Log.Line($"town: '{c}' is no standing piece; ignored");
-            }
-        }
-    }
-
-    /// <summary>A walled square of grass, for when the town's file is gone.</summary>
-    static List<string> BareSquare()
-    {
-        const int w = 24, h = 16;
-        var rows = new List<string>();
-        for (int y = 0; y < h; y++)
-            rows.Add(y < 2 || y == h - 1 ? new string('#', w) : "#" + new string('.', w - 2) + "#");
-        return rows;
+        var town = new TownLayout(24, 16);
+        for (int y = 0; y < town.height; y++)
+            for (int x = 0; x < town.width; x++)
+                town.ground[y * town.width + x] = x == 0 || x == town.width - 1 || y == 0 || y >= town.height - 2 ? "wall" : "grass";
+        return town;
     }
 }

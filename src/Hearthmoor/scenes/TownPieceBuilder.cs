@@ -38,7 +38,7 @@ public static class TownPieceBuilder
                 continue;
             }
             // the start mark is a place to arrive at, not something standing there
-            if (kind.sprite == null) continue;
+            if (kind.sprite is not { } sprite) continue;
             var feet = new Vector3(piece.x + 0.5f, piece.y, 0);
             var o = piece.kind switch
             {
@@ -46,10 +46,10 @@ public static class TownPieceBuilder
                 "hook_post" => SceneObject.Instantiate(SpellTemplates.Get(SpellTemplates.HookPost), feet + CellMiddle, 0f, holder),
                 "catacomb_portal" => CatacombPortal(holder, feet),
                 "waves_portal" => WavesPortal(holder, feet),
-                _ => Standing(holder, ObjectName(piece.kind), kind, feet),
+                _ => Standing(holder, ObjectName(piece.kind), sprite, kind, feet),
             };
             var sr = o.GetComponent<SpriteRenderer>();
-            if (kind.fps > 0 && sr != null) animation.Add(sr, kind.sprite, kind.fps, TownBuilder.Scatter(piece.x, piece.y) % 4);
+            if (kind.fps > 0 && sr != null) animation.Add(sr, sprite, kind.fps, TownBuilder.Scatter(piece.x, piece.y) % 4);
             if (piece.kind == "entrance") EntranceTrigger(o);
             if (piece.kind == "shopkeeper")
             {
@@ -81,11 +81,11 @@ public static class TownPieceBuilder
         return sr;
     }
 
-    static SceneObject Standing(SceneObject holder, string name, TownPropKind kind, Vector3 feet)
+    static SceneObject Standing(SceneObject holder, string name, string sprite, TownPropKind kind, Vector3 feet)
     {
         var o = new SceneObject(name, holder);
         o.transform.localPosition = feet;
-        Renderer(o, kind.sprite);
+        Renderer(o, sprite);
         if (!kind.solid) return o;
         o.layer = GameLayers.Walls;
         var box = o.AddComponent<BoxCollider>();
@@ -117,7 +117,7 @@ public static class TownPieceBuilder
     static SceneObject WavesPortal(SceneObject holder, Vector3 feet)
     {
         var o = Portal(holder, "WavesPortal", feet, WavesPortalName);
-        o.GetComponent<SpriteRenderer>().color = WavesTint;
+        o.GetComponent<SpriteRenderer>()!.color = WavesTint; // every portal is drawn
         var popup = PortalPopups.Waves();
         var waves = o.AddComponent<LoadWaveScene>();
         waves.LevelToLoad = WavesSceneName;
@@ -153,7 +153,7 @@ public static class TownPieceBuilder
     /// <summary>The trainer's stall: a blue awning over the same counter, and walking up to it opens the skill shop.</summary>
     static void SkillStall(SceneObject stall)
     {
-        stall.GetComponent<SpriteRenderer>().color = SkillStallTint;
+        stall.GetComponent<SpriteRenderer>()!.color = SkillStallTint; // the stall stands drawn
         Nameplate(stall, SkillStallName, 2.3f);
         var counter = new SceneObject("SkillCounter", stall) { layer = GameLayers.Pickups };
         counter.transform.localPosition = new Vector3(0, -0.5f, 0);

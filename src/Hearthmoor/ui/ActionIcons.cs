@@ -9,13 +9,13 @@ namespace Hearthmoor;
 /// </summary>
 public sealed class ActionIcons : Behaviour
 {
-    public Button spellButton, specialButton;
-    public Image spellIcon, specialIcon;
+    public Button? spellButton, specialButton;
+    public Image? spellIcon, specialIcon;
 
     /// <summary>The icon's tint while its button is greyed: the button's own grey, a little lighter.</summary>
     static readonly Color Dimmed = new(110, 110, 110, 170);
 
-    [NonSerialized] string shownSpell, shownSpecial;
+    [NonSerialized] string? shownSpell, shownSpecial;
 
     public static string SpellIconName() => SpellChoice.Spell switch
     {
@@ -38,7 +38,7 @@ public sealed class ActionIcons : Behaviour
         Show(specialIcon, specialButton, SpecialIconName(), ref shownSpecial);
     }
 
-    static void Show(Image icon, Button button, string name, ref string shown)
+    static void Show(Image? icon, Button? button, string name, ref string? shown)
     {
         if (icon == null) return;
         icon.color = button == null || button.IsInteractable ? Color.White : Dimmed;

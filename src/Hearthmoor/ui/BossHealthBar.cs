@@ -12,10 +12,10 @@ public class BossHealthBar : Behaviour
     public const string CanvasName = "BossCanvas";
     public string title = "THE HORNED WARDEN";
 
-    BossHealthManager health;
-    SceneObject canvas;
-    Slider bar;
-    Label value;
+    BossHealthManager? health;
+    SceneObject? canvas;
+    Slider? bar;
+    Label? value;
     int shown = int.MinValue;
 
     protected override void Start()
@@ -27,8 +27,9 @@ public class BossHealthBar : Behaviour
         HudArt.Caption(panel, "BossName", Ui.Top, new Vector2(0, -8), new Vector2(480, 24), title, 20, color: HudArt.Gold);
         var frame = HudArt.Framed(panel, "BossBar", Ui.Top, new Vector2(0, -34), new Vector2(480, 28), "ui_bar_frame", 2);
         var fill = Ui.Panel(frame.sceneObject, "Fill", Ui.Centre, Vector2.Zero, new Vector2(-4 * HudArt.Scale), Color.White, HudArt.HealthFill);
-        fill.uiRect.anchorMin = Vector2.Zero;
-        fill.uiRect.anchorMax = Vector2.One;
+        var fillRect = fill.uiRect!; // a panel is made with its rect
+        fillRect.anchorMin = Vector2.Zero;
+        fillRect.anchorMax = Vector2.One;
         bar = frame.sceneObject.AddComponent<Slider>();
         bar.fillImage = fill;
         value = HudArt.Caption(frame.sceneObject, "Value", Ui.Centre, new Vector2(0, 1), new Vector2(480, 28), "", 20);
@@ -36,7 +37,7 @@ public class BossHealthBar : Behaviour
 
     protected override void Update()
     {
-        if (health == null || bar == null) return;
+        if (health == null || bar == null || value == null || canvas == null) return;
         int now = Math.Max(0, health.enemyCurrentHealth);
         if (now == shown) return;
         shown = now;

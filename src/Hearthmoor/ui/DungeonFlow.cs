@@ -31,7 +31,7 @@ public static class DungeonFlow
                 var exit = manager.portalToMain.AddComponent<ExitDungeon>();
                 exit.LevelToLoad = SceneName;
                 exit.nokey = NoKey;
-                exit.DungeonPopup = PortalPopups.ExitTemplate();
+                exit.DungeonPopup = GameTemplates.Get(FloorTemplates.ExitPopup);
             }
             if (manager.startPoint != null && manager.startPoint.GetComponent<PlayerStartPoint>() == null)
                 manager.startPoint.AddComponent<PlayerStartPoint>();

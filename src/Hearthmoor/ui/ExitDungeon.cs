@@ -11,11 +11,11 @@ public class ExitDungeon : Behaviour
     public const string ExitQuestion = "Exit the Dungeon..?";
     public const string LockedText = "You try, but it's locked.. \nYou probably need a key";
 
-    public string LevelToLoad;
+    public string LevelToLoad = "";
     /// <summary>What "requiredKey" becomes when the exit is used.</summary>
     public int nokey;
     /// <summary>The popup template; its label is the first child of the first child of its first child.</summary>
-    public SceneObject DungeonPopup;
+    public SceneObject? DungeonPopup;
     public int keyrequired;
     public int DungeonLevel;
     /// <summary>The popup copy of the exit that started last.</summary>
@@ -94,5 +94,5 @@ public class ExitDungeon : Behaviour
         else label.text = text;
     }
 
-    static SceneObject Child(SceneObject o) => o != null && o.Children.Count > 0 ? o.Children[0] : null;
+    static SceneObject? Child(SceneObject? o) => o != null && o.Children.Count > 0 ? o.Children[0] : null;
 }

@@ -6,7 +6,7 @@ namespace Hearthmoor;
 /// <summary>
 /// Builds the player's HUD canvas, kept across scene loads: health, mana and experience bars with the level,
 /// the stats and pause buttons, the stat panel, the joystick, the action buttons on the bottom right, the
-/// level-up popup and the death panel, the bag button with the inventory page and its tooltips, plus the shield
+/// level-up popup, the bag button with the inventory page and its tooltips, plus the shield
 /// bubble the player wears. Objects are named so scripts
 /// can press them; the stat buttons bear the names of the fields they fill.
 /// </summary>
@@ -24,7 +24,7 @@ public sealed class Hud
     Label healthText, manaText, xpText, levelText, pointsText, hintText;
     readonly Dictionary<string, Button> statButtons = new();
     readonly Dictionary<string, Label> statValues = new();
-    SceneObject statPanel, levelUp, death, shield;
+    SceneObject statPanel, levelUp, shield;
     InventoryPageBuilder.Built equipment;
 
     /// <summary>Makes the HUD and returns the widgets the player binds.</summary>
@@ -34,14 +34,16 @@ public sealed class Hud
     {
         var canvas = Ui.Canvas(CanvasName, CanvasOrder);
         root = canvas.sceneObject;
-        root.KeepAcrossLoads();
+        // the HUD's numbers; it also keeps the HUD for the run
+        var info = root.AddComponent<InfoHealth>();
+        // first, so every button lies above the pad
+        Touches();
         StatusPanel();
         CornerButtons();
         stick = Ui.Stick(root, "Joystick", Ui.BottomLeft, new Vector2(40, 40), 192, HudArt.Get("joystick_base"), HudArt.Get("joystick_knob"));
         ActionButtons();
         StatPanel();
         LevelUpPopup();
-        DeathPanel();
         Shield();
         var opener = root.AddComponent<InventoryPage>();
         equipment = InventoryPageBuilder.Build(opener.Close);
@@ -52,8 +54,16 @@ public sealed class Hud
         skills.page.KeepAcrossLoads();
         skills.page.SetActive(false);
         Wire();
+        info.leftText = healthText;
+        info.staminatext = manaText;
         return new PlayerHud
         {
+            Canvas = root,
+            PauseButton = pause,
+            HealthValue = healthText,
+            ManaValue = manaText,
+            InventoryOpener = opener,
+            InventoryClose = equipment.close,
             Joystick = stick,
             JumpButton = jump,
             AttackButton = attack,
@@ -79,7 +89,6 @@ public sealed class Hud
             CritFactorText = statValues["CFtext"],
             LevelUpPopup = levelUp,
             ShieldObject = shield,
-            DeathPanel = death,
             PotionSlots = PotionHud.Build(root),
             InventoryPage = equipment.page,
             EquipSlots = equipment.slots,
@@ -130,9 +139,9 @@ public sealed class Hud
         stats = SquareButton(root, "StatsButton", Ui.TopRight, new Vector2(-96, -12), 72, "icon_stats");
         // left of the dungeon's map button
         bag = SquareButton(root, BagButtonName, Ui.TopRight, new Vector2(-264, -12), 72, "icon_bag");
-        HudArt.KeyBadge(pause.sceneObject, "Esc");
-        HudArt.KeyBadge(stats.sceneObject, "C");
-        HudArt.KeyBadge(bag.sceneObject, "I");
+        HudArt.KeyBadge(pause.sceneObject, GameActions.Pause);
+        HudArt.KeyBadge(stats.sceneObject, GameActions.Stats);
+        HudArt.KeyBadge(bag.sceneObject, GameActions.Inventory);
     }
 
     /// <summary>A wooden button with an icon that sinks with the pressed face.</summary>
@@ -149,14 +158,14 @@ public sealed class Hud
 
     void ActionButtons()
     {
-        attack = RoundButton("AttackButton", new Vector2(-112, 112), 144, "icon_sword", "Space");
-        jump = RoundButton("JumpButton", new Vector2(-254, 92), 96, "icon_jump", "X");
-        spell = RoundButton("SpellButton", new Vector2(-218, 232), 96, "icon_bomb", "Z");
-        special = RoundButton("SpecialButton", new Vector2(-96, 256), 96, "icon_bow", "S");
+        attack = RoundButton("AttackButton", new Vector2(-112, 112), 144, "icon_sword", GameActions.Attack);
+        jump = RoundButton("JumpButton", new Vector2(-254, 92), 96, "icon_jump", GameActions.Jump);
+        spell = RoundButton("SpellButton", new Vector2(-218, 232), 96, "icon_bomb", GameActions.Spell);
+        special = RoundButton("SpecialButton", new Vector2(-96, 256), 96, "icon_bow", GameActions.Special);
     }
 
     /// <summary>A round button on the stick's ring art, centred at an offset from the bottom-right corner.</summary>
-    Button RoundButton(string name, Vector2 centre, float size, string icon, string key)
+    Button RoundButton(string name, Vector2 centre, float size, string icon, string action)
     {
         var button = Ui.Button(root, name, Ui.BottomRight, Vector2.Zero, new Vector2(size), "", sprite: HudArt.Get("joystick_base"), color: Color.White);
         var rect = button.uiRect;
@@ -164,7 +173,7 @@ public sealed class Hud
         rect.anchoredPosition = centre;
         button.GetComponent<Image>().preserveAspect = true;
         HudArt.Icon(button.sceneObject, icon, size * 4 / 9);
-        HudArt.KeyBadge(button.sceneObject, key);
+        HudArt.KeyBadge(button.sceneObject, action);
         return button;
     }
 
@@ -206,29 +215,38 @@ public sealed class Hud
     void LevelUpPopup()
     {
         // along the top, between the level badge and the corner buttons, so it covers neither them nor the hero
-        levelUp = HudArt.Framed(root, "LvlUpPop", Ui.TopLeft, new Vector2(504, -12), new Vector2(428, 200), "ui_panel", 8).sceneObject;
+        var at = new Vector2(504, -12);
+        levelUp = HudArt.Framed(root, "LvlUpPop", Ui.TopLeft, at, new Vector2(428, 200), "ui_panel", 8).sceneObject;
         HudArt.Caption(levelUp, "Title", Ui.Top, new Vector2(0, -22), new Vector2(400, 40), "LEVEL UP!", 36, color: HudArt.Gold);
         var line = HudArt.Caption(levelUp, "LvlUpText", Ui.Top, new Vector2(0, -64), new Vector2(400, 24), "", 20);
         HudArt.Caption(levelUp, "Hint", Ui.Top, new Vector2(0, -90), new Vector2(400, 22), "5 new stat points to spend:", 18, color: HudArt.Muted);
-        HudArt.Caption(levelUp, "Hint2", Ui.Top, new Vector2(0, -112), new Vector2(400, 22), "open the stat panel with C", 18, color: HudArt.Muted);
+        KeyText.On(HudArt.Caption(levelUp, "Hint2", Ui.Top, new Vector2(0, -112), new Vector2(400, 22), "", 18, color: HudArt.Muted), "open the stat panel with {stats}");
         var ok = HudArt.WoodButton(levelUp, "LvlUpOk", Ui.Bottom, new Vector2(0, 18), new Vector2(144, 44), "OK");
         ok.GetComponentInChildren<Label>().color = HudArt.Cream;
         var popup = levelUp;
         ok.AddListener(() => popup.SetActive(false));
         levelUp.AddComponent<LevelUpPopup>().levelText = line;
+        // it drops in from above the screen to its place
+        levelUp.AddComponent<AnimatedEntry>().startPos = new Vector3(at.X, at.Y + 250, 0);
         // it comes up in the middle of a fight: Enter or South takes it, the player walks on
         levelUp.AddComponent<MenuFocus>().takesMovement = false;
         levelUp.SetActive(false);
     }
 
-    void DeathPanel()
+    /// <summary>
+    /// The developer's readout of a touch pad over the right half of the screen, as a phone's right thumb would
+    /// use it; pad and readout are there only while the readout is switched on.
+    /// </summary>
+    void Touches()
     {
-        death = Ui.Panel(root, "deathMenuPanel", Ui.Centre, Vector2.Zero, Vector2.Zero, HudArt.Ink.WithAlpha(0.78f)).sceneObject;
-        var rect = death.GetComponent<UiRect>();
-        rect.anchorMin = Vector2.Zero;
-        rect.anchorMax = Vector2.One;
-        HudArt.Caption(death, "Text", Ui.Centre, new Vector2(0, 20), new Vector2(800, 60), "You have fallen", 50, color: new Color(224, 74, 58));
-        death.SetActive(false);
+        var pad = Ui.Pad(root, "RightTouchPad", Ui.Right, Vector2.Zero, Vector2.Zero);
+        pad.uiRect.anchorMin = new Vector2(0.5f, 0f);
+        pad.uiRect.anchorMax = Vector2.One;
+        var touches = root.AddComponent<InfoTouches>();
+        touches.rightController = pad;
+        touches.rightText = HudArt.Caption(root, "RightTouchText", Ui.Bottom, new Vector2(0, 12), new Vector2(240, 70), "", 20);
+        touches.rightText.sceneObject.SetActive(false);
+        pad.sceneObject.SetActive(false);
     }
 
     /// <summary>The bubble the shield spell shows round the player; the scene hangs it on the player.</summary>
@@ -260,8 +278,6 @@ public sealed class Hud
         icons.spellIcon = spell.sceneObject.FindChild("Icon")?.GetComponent<Image>();
         icons.specialIcon = special.sceneObject.FindChild("Icon")?.GetComponent<Image>();
         var readout = root.AddComponent<HudReadout>();
-        readout.healthText = healthText;
-        readout.manaText = manaText;
         readout.xpText = xpText;
         readout.levelText = levelText;
         readout.statPointsText = pointsText;

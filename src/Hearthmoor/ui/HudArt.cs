@@ -88,13 +88,12 @@ public static class HudArt
         look.sink = 2 * borderScale;
     }
 
-    /// <summary>A small keycap in a button's top-right corner naming its keyboard key.</summary>
-    public static void KeyBadge(SceneObject button, string key)
+    /// <summary>A small keycap in a button's top-right corner naming the keyboard key of its action, kept up to date.</summary>
+    public static void KeyBadge(SceneObject button, string action)
     {
-        float width = 14 + key.Length * 12;
-        var cap = Ui.Panel(button, "Key", Ui.TopRight, new Vector2(8, 8), new Vector2(width, 26), Ink.WithAlpha(0.8f));
+        var cap = Ui.Panel(button, "Key", Ui.TopRight, new Vector2(8, 8), new Vector2(26), Ink.WithAlpha(0.8f));
         cap.raycastTarget = false;
-        Caption(cap.sceneObject, "Label", Ui.Centre, new Vector2(0, 1), new Vector2(width, 26), key, 20, color: Gold);
+        KeyText.On(Caption(cap.sceneObject, "Label", Ui.Centre, new Vector2(0, 1), new Vector2(26), "", 20, color: Gold), "{" + action + "}", fitCap: true);
     }
 
     /// <summary>An icon at a whole multiple of its 16 pixels, centred in its parent.</summary>

@@ -4,7 +4,8 @@ namespace Hearthmoor;
 
 /// <summary>
 /// The actions that work the HUD's buttons: an action pressed presses its button as a tap would, so a button that
-/// is greyed out ignores its key too. Attack and triple shot are read by the player's controller itself.
+/// is greyed out ignores its key too. Attack and triple shot are read by the player's controller itself. On the start
+/// menu the HUD waits behind the title, so its keys do nothing there.
 /// </summary>
 public sealed class HudKeys : Behaviour
 {
@@ -12,6 +13,7 @@ public sealed class HudKeys : Behaviour
 
     protected override void Update()
     {
+        if (Runtime.Current.scenes.ActiveScene.name == LoadStartSceneMenu.SceneName) return;
         Tap(jumpButton, GameActions.Jump);
         Tap(SpellButton, GameActions.Spell);
         Tap(SpecialButton, GameActions.Special);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine;
 
@@ -31,8 +32,8 @@ public static class InventoryPageBuilder
     static readonly string[] totalsCaptions =
         { "Damage", "Max Health", "Max Mana", "Crit Chance", "Crit Factor", "Block", "Armor", "HP Regen", "Mana Regen" };
 
-    /// <summary>The page, its five slots (slot 1 first), and the slot objects for the player's <see cref="ItemInventory"/>.</summary>
-    public sealed record Built(SceneObject page, LoadSlotItem[] slots);
+    /// <summary>The page, its five slots (slot 1 first; the slot objects of the player's <see cref="ItemInventory"/>) and its close button.</summary>
+    public sealed record Built(SceneObject page, LoadSlotItem[] slots, Button close);
 
     public static Built Build(Action close)
     {
@@ -42,15 +43,15 @@ public static class InventoryPageBuilder
         var closeButton = HudArt.WoodButton(window, CloseName, Ui.TopRight, new Vector2(-20, -20), new Vector2(48), "X");
         closeButton.GetComponentInChildren<Label>().color = HudArt.Cream;
         closeButton.AddListener(close);
-        HudArt.Caption(window, "Hint", Ui.Bottom, new Vector2(0, 22), new Vector2(860, 24),
-                       "Tap a worn item to compare or take it off  -  I closes", 20, color: HudArt.Muted);
+        KeyText.On(HudArt.Caption(window, "Hint", Ui.Bottom, new Vector2(0, 22), new Vector2(860, 24), "", 20, color: HudArt.Muted),
+                   "Tap a worn item to compare or take it off  -  {inventory} closes");
 
         var slots = new LoadSlotItem[SlotKinds.All.Count];
         var hero = Ui.Rect(window, "Hero", Ui.Left, new Vector2(20, -6), new Vector2(500, 480)).sceneObject;
         Backdrop(hero);
         for (int i = 0; i < slots.Length; i++) slots[i] = Slot(hero, i, canvas);
         Totals(window);
-        return new Built(canvas, slots);
+        return new Built(canvas, slots, closeButton);
     }
 
     /// <summary>The hero standing on a patch of dark floor.</summary>
@@ -79,17 +80,25 @@ public static class InventoryPageBuilder
         var holder = Ui.Stretch(frame.sceneObject, $"EquipSlot{kind.slot}", 6).sceneObject;
         var slot = slotBehaviours[index](holder);
         holder.AddComponent<SlotItem>().i = index;
-        slot.MoreSword = ItemButton(kind);
+        slot.MoreSword = GameTemplates.Get(ItemButtonName(kind));
         slot.SwordRespawn = WorldItems.Template(kind.slot);
         slot.Inventorycanvas = page;
         ItemTooltipBuilder.Build(slot, tooltipKinds[index]);
         return slot;
     }
 
+    /// <summary>Registers the five slots' item-button templates, kept for the run as the page is.</summary>
+    public static void Register(Templates templates)
+    {
+        foreach (var kind in SlotKinds.All) templates.Register(ItemButtonName(kind), _ => ItemButton(kind));
+    }
+
+    static string ItemButtonName(SlotKind kind) => $"ItemButton{kind.slot.ToString(CultureInfo.InvariantCulture)}";
+
     /// <summary>The item-button template of a slot: it fills the slot with the item's picture.</summary>
     static SceneObject ItemButton(SlotKind kind)
     {
-        var button = SceneObject.CreateTemplate($"ItemButton{kind.slot}");
+        var button = SceneObject.CreateTemplate(ItemButtonName(kind));
         button.KeepAcrossLoads();
         var rect = button.AddComponent<UiRect>();
         rect.anchorMin = Vector2.Zero;

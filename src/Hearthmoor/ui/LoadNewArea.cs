@@ -10,9 +10,9 @@ public class LoadNewArea : Behaviour
 {
     public const string Question = "Enter the Dungeon...?\n\n\nCurrent dungeon level :";
 
-    public string LevelToLoad;
+    public string LevelToLoad = "";
     /// <summary>Its first child holds the question label as its second child and, third, a part shown on every open.</summary>
-    public SceneObject DungeonPopup;
+    public SceneObject? DungeonPopup;
     public int dungeonlevel;
 
     protected override void OnTriggerEnter(Collider other)
@@ -46,6 +46,6 @@ public class LoadNewArea : Behaviour
 
     public void RemoveDungeonPopup() => DungeonPopup?.SetActive(false);
 
-    static SceneObject Child(SceneObject o, int index) =>
+    static SceneObject? Child(SceneObject? o, int index) =>
         o != null && index < o.Children.Count ? o.Children[index] : null;
 }

@@ -98,7 +98,7 @@ public static class MinimapBuilder
         var button = HudArt.WoodButton(root, Minimap.ButtonName, Ui.TopRight, new Vector2(-180, -12), new Vector2(ButtonSize));
         var icon = HudArt.Icon(button.sceneObject, "icon_map", 48);
         HudArt.SinkWhenPressed(button, icon.uiRect);
-        HudArt.KeyBadge(button.sceneObject, GameActions.KeyLabel(GameActions.Map));
+        HudArt.KeyBadge(button.sceneObject, GameActions.Map);
         return button;
     }
 }

@@ -5,8 +5,8 @@ namespace Hearthmoor;
 
 /// <summary>
 /// One drawing of the floor map: a window of room cells laid out in a field, with the doors between them, the
-/// player's mark and the chest's and exit's. Its images are pooled, one for each room and door drawn: made when a
-/// floor needs more than there are, then only moved and recoloured.
+/// player's mark and the key's, the exit's and the boss's. Its images are pooled, one for each room and door drawn:
+/// made when a floor needs more than there are, then only moved and recoloured.
 /// </summary>
 public sealed class MinimapView
 {
@@ -16,7 +16,7 @@ public sealed class MinimapView
     readonly Vector2 fieldSize;
     readonly Sprite roomTile;
     readonly List<Image> rooms = new(), doors = new();
-    public readonly Image keyIcon, portalIcon, playerIcon;
+    public readonly Image keyIcon, portalIcon, bossIcon, playerIcon;
 
     /// <summary>Rooms drawn at the last draw.</summary>
     public int roomsShown;
@@ -29,8 +29,9 @@ public sealed class MinimapView
         doorLayer = Ui.Stretch(field, "Doors").sceneObject;
         roomLayer = Ui.Stretch(field, "Rooms").sceneObject;
         markLayer = Ui.Stretch(field, "Marks").sceneObject;
-        keyIcon = Mark("ChestMark", HudArt.Get("icon_key"), Color.White);
+        keyIcon = Mark("KeyMark", HudArt.Get("icon_key"), Color.White);
         portalIcon = Mark("PortalMark", Ui.Disc, Minimap.PortalColour);
+        bossIcon = Mark("BossMark", HudArt.Get("icon_skull"), Color.White);
         playerIcon = Mark("PlayerMark", Ui.Disc, HudArt.Cream);
     }
 
@@ -41,7 +42,7 @@ public sealed class MinimapView
         Grow(doors, 4 * roomCount, doorLayer, "Door", null);
     }
 
-    static void Grow(List<Image> pool, int count, SceneObject layer, string name, Sprite sprite)
+    static void Grow(List<Image> pool, int count, SceneObject layer, string name, Sprite? sprite)
     {
         while (pool.Count < count)
         {
@@ -57,7 +58,7 @@ public sealed class MinimapView
         }
     }
 
-    Image Mark(string name, Sprite sprite, Color colour)
+    Image Mark(string name, Sprite? sprite, Color colour)
     {
         var image = Ui.Panel(markLayer, name, Ui.BottomLeft, Vector2.Zero, Vector2.Zero, colour, sprite);
         image.raycastTarget = false;
@@ -106,14 +107,18 @@ public sealed class MinimapView
         }
 
         var window = (x0, y0, spanX, spanY, pitch, origin);
-        bool together = map.chestX == map.portalX && map.chestY == map.portalY;
-        float markSize = MathF.Min(MarkSize, size);
-        PlaceMark(keyIcon, map.ChestShown ? (map.chestX, map.chestY) : null, window, new Vector2(markSize), together ? -size / 4 : 0);
-        PlaceMark(portalIcon, map.portalX >= 0 ? (map.portalX, map.portalY) : null, window,
-                  new Vector2(MathF.Max(5, MathF.Round(size * 0.4f))), together ? size / 4 : 0);
+        // a key or a boss in the exit's room stands beside the exit
+        float markSize = MathF.Min(MarkSize, size), aside = size / 4;
+        PlaceMark(keyIcon, map.KeyShown ? (map.key.x, map.key.y) : null, window, new Vector2(markSize), Beside(map.key, map.portal) ? -aside : 0);
+        PlaceMark(bossIcon, map.BossShown ? (map.boss.x, map.boss.y) : null, window, new Vector2(markSize), Beside(map.boss, map.portal) ? -aside : 0);
+        bool shared = Beside(map.portal, map.key) || Beside(map.portal, map.boss);
+        PlaceMark(portalIcon, map.portal.found ? (map.portal.x, map.portal.y) : null, window,
+                  new Vector2(MathF.Max(5, MathF.Round(size * 0.4f))), shared ? aside : 0);
         PlaceMark(playerIcon, (map.playerCellX, map.playerCellY), window, new Vector2(MathF.Max(4, MathF.Round(size * 0.3f))), 0,
-                  -size / 4);
+                  -aside);
     }
+
+    static bool Beside(MapMark a, MapMark b) => a.found && b.found && a.x == b.x && a.y == b.y;
 
     static void PlaceMark(Image mark, (int x, int y)? cell, (int x0, int y0, int spanX, int spanY, float pitch, Vector2 origin) w,
                           Vector2 size, float shiftX, float shiftY = 0)
@@ -130,7 +135,7 @@ public sealed class MinimapView
 
     static void Place(Image image, Vector2 at, Vector2 size, Color colour)
     {
-        var r = image.uiRect;
+        var r = image.uiRect!; // a panel is made with its rect
         r.anchoredPosition = at;
         r.size = size;
         image.color = colour;

@@ -17,4 +17,14 @@ public static class NumberText
 
     // -0 (a stat taken back to nothing) reads as 0
     public static string Real(float value) => value == 0 ? "0" : value.ToString("G7", CultureInfo.InvariantCulture);
+
+    /// <summary>Seconds as a clock reads them: 4:05, or 1:02:03 past the hour; whole seconds, the rest dropped.</summary>
+    public static string Duration(double seconds)
+    {
+        // a hand-edited file may hold anything: nothing below zero, nothing past 99999 hours
+        long whole = seconds > 0 ? (long)Math.Min(seconds, 99999 * 3600.0) : 0;
+        var inv = CultureInfo.InvariantCulture;
+        long h = whole / 3600, m = whole / 60 % 60, s = whole % 60;
+        return h > 0 ? string.Create(inv, $"{h}:{m:00}:{s:00}") : string.Create(inv, $"{m}:{s:00}");
+    }
 }

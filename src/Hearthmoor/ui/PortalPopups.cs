@@ -93,8 +93,8 @@ public static class PortalPopups
             Log.Line($"popup {popup?.name}: no button {no}");
             return;
         }
-        back.GetComponent<UiRect>().AnchorAt(asking ? Ui.Right : Ui.Centre);
-        back.GetComponentInChildren<Label>().text = asking ? "No" : "Back";
+        back.GetComponent<UiRect>()?.AnchorAt(asking ? Ui.Right : Ui.Centre);
+        if (back.GetComponentInChildren<Label>() is { } label) label.text = asking ? "No" : "Back";
     }
 
     static SceneObject Root(SceneObject root)

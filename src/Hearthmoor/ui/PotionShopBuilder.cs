@@ -92,12 +92,12 @@ public static class PotionShopBuilder
     {
         var line = Row(column, row, 360, sprite, caption);
         // the name is long: the price goes under it
-        line.FindChild("Name").GetComponent<UiRect>().anchoredPosition = new Vector2(72, 12);
+        line.FindChild("Name")!.GetComponent<UiRect>()!.anchoredPosition = new Vector2(72, 12); // every row has its name caption
         Price(line, Ui.Left, new Vector2(72, -14), price);
         Wood(line, name, Ui.Right, new Vector2(-12, 0), new Vector2(100, 48), "Buy", HudArt.Gold).AddListener(buy);
     }
 
-    static (Button buy, Label buyText, Button select) SpellRow(SceneObject column, int row, string caption, string icon, int price,
+    static (Button buy, Label? buyText, Button select) SpellRow(SceneObject column, int row, string caption, string icon, int price,
                                                                Action buy, string buyName, string selectName)
     {
         var line = Row(column, row, 484, icon, caption);
@@ -114,7 +114,7 @@ public static class PotionShopBuilder
     {
         const float width = 174;
         var place = Ui.Rect(column, caption + "Choice", Ui.TopLeft, new Vector2(4 + half * width, -48 - 4 * RowHeight - 4), new Vector2(width, RowHeight)).sceneObject;
-        HudArt.Icon(place, sprite, 32).uiRect.anchoredPosition = new Vector2(-width / 2 + 22, 0);
+        HudArt.Icon(place, sprite, 32).uiRect!.anchoredPosition = new Vector2(-width / 2 + 22, 0);
         HudArt.Caption(place, "Name", Ui.Left, new Vector2(40, 0), new Vector2(50, 30), caption, 20, HorizontalAlign.Left);
         return Wood(place, name, Ui.Right, new Vector2(-2, 0), new Vector2(80, 44), SpellSelectButtons.Use, HudArt.Cream);
     }
@@ -123,7 +123,7 @@ public static class PotionShopBuilder
     static SceneObject Row(SceneObject column, int row, float width, string sprite, string caption)
     {
         var line = Ui.Rect(column, caption.Replace(" ", "") + "Row", Ui.TopLeft, new Vector2(0, -48 - row * RowHeight), new Vector2(width, RowHeight)).sceneObject;
-        HudArt.Icon(line, sprite, 48).uiRect.anchoredPosition = new Vector2(-width / 2 + 40, 0);
+        HudArt.Icon(line, sprite, 48).uiRect!.anchoredPosition = new Vector2(-width / 2 + 40, 0);
         HudArt.Caption(line, "Name", Ui.Left, new Vector2(72, 0), new Vector2(170, 30), caption, 20, HorizontalAlign.Left);
         return line;
     }

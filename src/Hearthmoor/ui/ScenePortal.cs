@@ -5,7 +5,7 @@ namespace Hearthmoor;
 /// <summary>A portal that takes the player who steps into it straight to another scene, the profile written first.</summary>
 public class ScenePortal : Behaviour
 {
-    public string sceneToLoad;
+    public string sceneToLoad = "";
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -22,6 +22,9 @@ public static class SkillShopBuilder
         ["Turret"] = "icon_turret", ["Bomb"] = "icon_bomb", ["Flail"] = "icon_flail",
     };
 
+    /// <summary>The icon of a line of skills.</summary>
+    public static string LineIcon(string line) => lineIcons[line];
+
     public static SceneObject Build(Action close)
     {
         var canvas = ModalWindow.Build(CanvasName, SortOrder, WindowSize, Vector2.Zero, out var window);
@@ -56,7 +59,7 @@ public static class SkillShopBuilder
     static void LineCaption(SceneObject window, string line, float top)
     {
         var row = Ui.Rect(window, line + "Line", Ui.TopLeft, new Vector2(36, top), new Vector2(190, RowHeight - 8)).sceneObject;
-        var icon = HudArt.Icon(row, lineIcons[line], 48);
+        var icon = HudArt.Icon(row, LineIcon(line), 48);
         icon.uiRect.AnchorAt(Ui.Left);
         icon.uiRect.anchoredPosition = Vector2.Zero;
         HudArt.Caption(row, "Name", Ui.Left, new Vector2(60, 0), new Vector2(130, 30), line, 20, HorizontalAlign.Left, HudArt.Gold);

@@ -10,9 +10,9 @@ public sealed class SpellSelectButtons : Behaviour
 {
     public const string Use = "Use", InUse = "In use";
 
-    public Button bomb, turret, magnet, shield, flail, arrows, hook;
+    public Button? bomb, turret, magnet, shield, flail, arrows, hook;
 
-    [NonSerialized] (Button button, string choice, Label label, bool? shownChosen)[] marks = Array.Empty<(Button, string, Label, bool?)>();
+    [NonSerialized] (Button? button, string choice, Label? label, bool? shownChosen)[] marks = Array.Empty<(Button?, string, Label?, bool?)>();
 
     protected override void Start()
     {
@@ -41,7 +41,7 @@ public sealed class SpellSelectButtons : Behaviour
         hook?.AddListener(hookGun.ChangeSpecialToHook);
     }
 
-    static (Button, string, Label, bool?) Mark(Button button, string choice) =>
+    static (Button?, string, Label?, bool?) Mark(Button? button, string choice) =>
         (button, choice, button?.GetComponentInChildren<Label>(true), null);
 
     protected override void Update()
