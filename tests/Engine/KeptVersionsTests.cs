@@ -14,9 +14,9 @@ public class KeptVersionsTests
         return (Path.Combine(dir, "slot.txt"), new[] { 1, 2, 3 }.Select(n => Path.Combine(dir, $"slot.{n}.txt")).ToArray());
     }
 
-    static string Text(string path) => File.Exists(path) ? File.ReadAllText(path) : null;
+    static string? Text(string path) => File.Exists(path) ? File.ReadAllText(path) : null;
 
-    static void Write(string target, string[] older, string text, Action<string> beforeMove = null) =>
+    static void Write(string target, string[] older, string text, Action<string>? beforeMove = null) =>
         SafeFile.WriteAllBytesKeeping(target, Encoding.UTF8.GetBytes(text), older, beforeMove: beforeMove);
 
     [Fact]

@@ -10,7 +10,7 @@ public class ItemFileTests
     {
         var w = new TestWorld(() => new SceneObject("Items").AddComponent<ItemSaveLoad>());
         w.Frames(1);
-        return (w, SceneObject.FindFirstOfType<ItemSaveLoad>());
+        return (w, SceneObject.FindFirstOfType<ItemSaveLoad>()!);
     }
 
     [Fact]
@@ -42,6 +42,7 @@ public class ItemFileTests
         ItemSaveLoad.SaveDataEvent -= fill;
         items.LoadData();
         var s = items.saveitems;
+        Assert.NotNull(s);
         Assert.Equal((120, 7, 30, 3.3f, 0.45f, "Sword"), (s.Damage, s.Mana, s.Health, s.Critchance, s.Critfactor, s.ItemType));
         Assert.Equal((3, 81234, 4, 12, 0.7f, 1.9f), (s.quality, s.ID, s.blockpercent, s.armor, s.hpregen, s.manaregen));
     }

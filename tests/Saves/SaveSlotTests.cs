@@ -32,7 +32,7 @@ public class SaveSlotTests
     {
         using var doc = JsonDocument.Parse(File.ReadAllText(dump));
         return doc.RootElement.GetProperty("prefs").EnumerateObject()
-                  .ToDictionary(p => p.Name, p => (p.Value.GetProperty("type").GetString(), p.Value.GetProperty("value").Clone()));
+                  .ToDictionary(p => p.Name, p => (p.Value.GetProperty("type").GetString()!, p.Value.GetProperty("value").Clone()));
     }
 
     internal static string LabelText(string dump, string name)
@@ -40,7 +40,7 @@ public class SaveSlotTests
         using var doc = JsonDocument.Parse(File.ReadAllText(dump));
         var o = doc.RootElement.GetProperty("objects").EnumerateArray().First(o => o.GetProperty("name").GetString() == name);
         var label = o.GetProperty("components").EnumerateArray().First(c => c.GetProperty("type").GetString() == "Label");
-        return label.GetProperty("fields").GetProperty("text").GetString();
+        return label.GetProperty("fields").GetProperty("text").GetString()!;
     }
 
     [Fact]

@@ -48,6 +48,7 @@ public class SceneStateTests
         Assert.False(string.IsNullOrEmpty(e.Message), damage);
     }
 
+    /// <summary>The town as a run enters it: with the run's scene-state store and the scene's save keys.</summary>
     static TestWorld Town()
     {
         var w = new TestWorld();
@@ -69,7 +70,7 @@ public class SceneStateTests
     public void A_save_writes_the_scene_s_lying_potions_and_a_load_lays_them_out_again_after_the_scene_loads()
     {
         using var w = Town();
-        var store = GlobalControl.Instance;
+        var store = GlobalControl.Instance!;
         store.InitializeSceneList();
         var entry = Assert.Single(store.SavedLists, l => l.SceneID == w.rt.scenes.ActiveScene.buildIndex);
         // whatever the entry held before goes
@@ -97,7 +98,7 @@ public class SceneStateTests
     public void The_scene_list_gets_one_entry_per_scene_however_often_it_is_made_sure_of()
     {
         using var w = Town();
-        var store = GlobalControl.Instance;
+        var store = GlobalControl.Instance!;
         int before = store.SavedLists.Count;
         store.InitializeSceneList();
         store.InitializeSceneList();
@@ -109,8 +110,8 @@ public class SceneStateTests
     public void The_load_key_without_a_snapshot_stays_in_the_scene()
     {
         using var w = Town();
-        Assert.Null(GlobalControl.Instance.LocalCopyOfData);
-        SceneObject.FindFirstOfType<SaveCallButtons>().LoadButton();
+        Assert.Null(GlobalControl.Instance!.LocalCopyOfData);
+        SceneObject.FindFirstOfType<SaveCallButtons>()!.LoadButton();
         w.Frames(3);
         Assert.Equal(HubScene.Name, w.rt.scenes.ActiveScene.name);
         Assert.False(GlobalControl.IsSceneBeingLoaded);
@@ -120,11 +121,11 @@ public class SceneStateTests
     public void The_load_key_goes_to_the_scene_of_the_snapshot_saved()
     {
         using var w = Town();
-        SceneObject.FindFirstOfType<SaveCallButtons>().SaveButton();
-        Assert.Equal(w.rt.scenes.ActiveScene.buildIndex, GlobalControl.Instance.LocalCopyOfData.SceneID);
+        SceneObject.FindFirstOfType<SaveCallButtons>()!.SaveButton();
+        Assert.Equal(w.rt.scenes.ActiveScene.buildIndex, GlobalControl.Instance!.LocalCopyOfData!.SceneID);
         w.rt.scenes.Load(DungeonFlow.SceneName);
         w.Frames(12);
-        SceneObject.FindFirstOfType<SaveCallButtons>().LoadButton();
+        SceneObject.FindFirstOfType<SaveCallButtons>()!.LoadButton();
         w.Frames(3);
         Assert.Equal(HubScene.Name, w.rt.scenes.ActiveScene.name);
         Assert.True(GlobalControl.IsSceneBeingLoaded);

@@ -53,7 +53,7 @@ public static class DataSaver
     }
 
     /// <summary>The record in the file, or null when there is none or the file is not one.</summary>
-    public static T loadData<T>(string dataFileName) where T : class
+    public static T? loadData<T>(string dataFileName) where T : class
     {
         var path = PathOf(dataFileName);
         if (!Directory.Exists(Path.GetDirectoryName(path)))
@@ -72,10 +72,11 @@ public static class DataSaver
                 Log.Line("Error: " + read.problem);
                 return null;
             case FileRead.Outcome.Rejected:
-                SafeFile.SetAside(path, read.problem);
+                SafeFile.SetAside(path, read.problem ?? "it is not a file");
                 return null;
         }
-        var record = Json.Deserialize<T>(Encoding.ASCII.GetString(read.bytes));
+        // every other outcome returned above: the file was read
+        var record = Json.Deserialize<T>(Encoding.ASCII.GetString(read.bytes!));
         if (record == null) SafeFile.SetAside(path, "it is not a saved record");
         return record;
     }

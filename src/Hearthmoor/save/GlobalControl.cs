@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Engine;
 
@@ -15,7 +16,7 @@ public class GlobalControl : Behaviour
     /// <summary>Both files together stay far below this.</summary>
     const int MaxBytes = 4 * 1024 * 1024;
 
-    public static GlobalControl Instance { get => GameState.Current.GlobalControl; set => GameState.Current.GlobalControl = value; }
+    public static GlobalControl? Instance { get => GameState.Current.GlobalControl; set => GameState.Current.GlobalControl = value; }
 
     /// <summary>Called as a save collects the scene's objects; each handler adds itself to the scene's entry.</summary>
     public static event EventHandler SaveEvent
@@ -25,11 +26,12 @@ public class GlobalControl : Behaviour
     }
 
     public List<SavedDroppableList> SavedLists = new();
-    public PlayerStatistics LocalCopyOfData;
+    /// <summary>The snapshot last saved or loaded; null until there is one.</summary>
+    public PlayerStatistics? LocalCopyOfData;
     public PlayerStatistics savedPlayerData = new();
     public static bool IsSceneBeingLoaded { get => GameState.Current.IsSceneBeingLoaded; set => GameState.Current.IsSceneBeingLoaded = value; }
     public bool IsSceneBeingTransitioned;
-    public SceneObject Player;
+    public SceneObject? Player;
     public Vector3? TransitionTarget;
 
     protected override void Awake()
@@ -71,7 +73,7 @@ public class GlobalControl : Behaviour
         Log.Line("Created new list!");
     }
 
-    public SavedDroppableList GetListForScene()
+    public SavedDroppableList? GetListForScene()
     {
         foreach (var list in SavedLists)
             if (list.SceneID == ActiveIndex) return list;
@@ -113,6 +115,7 @@ public class GlobalControl : Behaviour
     }
 
     /// <summary>Reads both files; true when both were there and sound. A damaged file is kept aside and nothing changes.</summary>
+    [MemberNotNullWhen(true, nameof(LocalCopyOfData))]
     public bool LoadData()
     {
         var player = Read(PlayerFile, SceneStateFormat.ReadPlayer);
@@ -124,7 +127,7 @@ public class GlobalControl : Behaviour
         return true;
     }
 
-    static T Read<T>(string file, Func<byte[], T> parse) where T : class
+    static T? Read<T>(string file, Func<byte[], T> parse) where T : class
     {
         var path = Path(file);
         var read = SafeFile.TryReadAllBytes(path, MaxBytes);
@@ -137,7 +140,7 @@ public class GlobalControl : Behaviour
         try
         {
             if (read.outcome == FileRead.Outcome.Rejected) throw new FormatException(read.problem);
-            return parse(read.bytes);
+            return parse(read.bytes!); // a file that was read has its bytes
         }
         catch (FormatException e)
         {

@@ -12,8 +12,9 @@ public class ItemSaveLoad : Behaviour
     const int MaxBytes = 64 * 1024;
 
     // not public: a run's data folder is no part of its state
-    [NonSerialized] string jsonSavePath;
-    public SaveItems saveitems;
+    [NonSerialized] string jsonSavePath = "";
+    /// <summary>The item last read; null while the file has held none.</summary>
+    public SaveItems? saveitems;
 
     /// <summary>Called with the record being saved, so the handlers can fill it.</summary>
     public static event Action<ItemFileRecord> SaveDataEvent
@@ -48,7 +49,7 @@ public class ItemSaveLoad : Behaviour
     {
         var read = SafeFile.TryReadAllBytes(jsonSavePath, MaxBytes);
         if (read.outcome is FileRead.Outcome.Missing or FileRead.Outcome.Unreadable) return;
-        var record = read.outcome == FileRead.Outcome.Read ? Json.Deserialize<SaveItems>(Encoding.UTF8.GetString(read.bytes)) : null;
+        var record = read.outcome == FileRead.Outcome.Read ? Json.Deserialize<SaveItems>(Encoding.UTF8.GetString(read.bytes!)) : null;
         if (record == null)
         {
             SafeFile.SetAside(jsonSavePath, read.problem ?? "it is not an item record");

@@ -7,7 +7,7 @@ public static class JsonHelper
 {
     sealed class Wrapper<T>
     {
-        public T[] Items;
+        public T[]? Items;
     }
 
     static readonly JsonSerializerOptions Compact = new() { IncludeFields = true };
@@ -19,7 +19,7 @@ public static class JsonHelper
         JsonSerializer.Serialize(new Wrapper<T> { Items = records }, prettyPrint ? Pretty : Compact);
 
     /// <summary>The records, or null when the text is not that form.</summary>
-    public static T[] FromJson<T>(string json)
+    public static T[]? FromJson<T>(string json)
     {
         try { return JsonSerializer.Deserialize<Wrapper<T>>(json, Compact)?.Items; }
         catch (JsonException) { return null; }

@@ -6,7 +6,7 @@ namespace Hearthmoor;
 /// <summary>Lays the potions and swords saved for this scene out again when the scene comes from a load.</summary>
 public class LevelMaster : Behaviour
 {
-    public SceneObject potionTemplate, swordTemplate;
+    public SceneObject? potionTemplate, swordTemplate;
 
     protected override void Start()
     {
@@ -25,7 +25,7 @@ public class LevelMaster : Behaviour
         foreach (var s in list.SavedSword) Place(swordTemplate, s.PositionX, s.PositionY, s.PositionZ);
     }
 
-    static void Place(SceneObject template, float x, float y, float z)
+    static void Place(SceneObject? template, float x, float y, float z)
     {
         if (template != null) Instantiate(template, new Vector3(x, y, z));
     }

@@ -8,7 +8,7 @@ namespace Hearthmoor;
 /// </summary>
 public class SaveCallButtons : Behaviour
 {
-    public SceneObject player;
+    public SceneObject? player;
 
     protected override void Start() => player = SceneObject.FindWithTag(PlayerFactory.Tag);
 

@@ -12,21 +12,22 @@ public class SaveJson : Behaviour
 {
     public static readonly string[] SlotNames = { "playerSlot1", "playerSlot2", "playerSlot3" };
 
-    public Button saveslot1, saveslot2, saveslot3;
-    public Button loadslot1, loadslot2, loadslot3;
-    public SceneObject SaveAndLoadCanvas, StartMenu;
-    public AudioClip DungeonClip;
-    public AudioSource MusicSource;
-    public Label Slot1text, Slot2text, Slot3text;
-    public Label SaveMessage;
-    public Button spell, specialatk;
-    public SceneObject eventsystem, player;
-    public Button backups1, backups2, backups3;
-    public SlotBackupList BackupList;
+    // wired in by the screen's builder and the run's objects after the screen is made
+    public Button? saveslot1, saveslot2, saveslot3;
+    public Button? loadslot1, loadslot2, loadslot3;
+    public SceneObject? SaveAndLoadCanvas, StartMenu;
+    public AudioClip? DungeonClip;
+    public AudioSource? MusicSource;
+    public Label? Slot1text, Slot2text, Slot3text;
+    public Label? SaveMessage;
+    public Button? spell, specialatk;
+    public SceneObject? eventsystem, player;
+    public Button? backups1, backups2, backups3;
+    public SlotBackupList? BackupList;
 
-    [NonSerialized] public LoadStartSceneMenu loadstartscenemenu;
-    [NonSerialized] public TestAnimated testanimated;
-    [NonSerialized] readonly SlotWatch[] watches = new SlotWatch[3];
+    [NonSerialized] public LoadStartSceneMenu? loadstartscenemenu;
+    [NonSerialized] public TestAnimated? testanimated;
+    [NonSerialized] readonly SlotWatch?[] watches = new SlotWatch?[3];
 
     protected override void Start()
     {
@@ -77,7 +78,8 @@ public class SaveJson : Behaviour
         {
             Set(Label(slot), restored.record!.LabelText());
             // the next step is to load it
-            SaveAndLoadCanvas?.GetComponentInChildren<MenuFocus>()?.FocusOn(LoadButton(slot));
+            var load = LoadButton(slot);
+            if (load != null) SaveAndLoadCanvas?.GetComponentInChildren<MenuFocus>()?.FocusOn(load);
         }
         if (SaveMessage != null)
             SaveMessage.text = restored != null ? $"Slot {slot + 1} holds the save of {restored.TimeText} again"
@@ -123,13 +125,13 @@ public class SaveJson : Behaviour
         Time.timeScale = 1f;
     }
 
-    Button LoadButton(int slot) => slot switch { 0 => loadslot1, 1 => loadslot2, _ => loadslot3 };
+    Button? LoadButton(int slot) => slot switch { 0 => loadslot1, 1 => loadslot2, _ => loadslot3 };
 
-    Label Label(int slot) => slot switch { 0 => Slot1text, 1 => Slot2text, _ => Slot3text };
+    Label? Label(int slot) => slot switch { 0 => Slot1text, 1 => Slot2text, _ => Slot3text };
 
     SlotWatch Watch(int slot) => watches[slot] ??= new SlotWatch(SlotNames[slot]);
 
-    static void Set(Label label, string text)
+    static void Set(Label? label, string text)
     {
         if (label != null && label.text != text) label.text = text;
     }

@@ -11,7 +11,7 @@ namespace Hearthmoor;
 public static class SlotFields
 {
     /// <summary>One field: its name, its profile key and the value saved while the key is absent (null: the player's current maximum).</summary>
-    public sealed record Row(string Field, string Key, object Absent)
+    public sealed record Row(string Field, string Key, object? Absent)
     {
         public readonly FieldInfo Info = typeof(PlayerSavedData).GetField(Field)
             ?? throw new InvalidOperationException($"a slot has no field {Field}");
@@ -81,8 +81,9 @@ public static class SlotFields
             var type = row.Info.FieldType;
             object value =
                 type == typeof(int) ? Prefs.GetInt(row.Key, row.Absent as int? ?? CurrentMaximum(row.Key)) :
-                type == typeof(float) ? Prefs.GetFloat(row.Key, (float)row.Absent) :
-                Prefs.GetString(row.Key, (string)row.Absent);
+                // only the int maximums are absent as null; every float and text row names its value
+                type == typeof(float) ? Prefs.GetFloat(row.Key, (float)row.Absent!) :
+                Prefs.GetString(row.Key, (string)row.Absent!);
             row.Info.SetValue(record, value);
         }
         return record;

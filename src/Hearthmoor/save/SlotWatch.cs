@@ -10,7 +10,7 @@ public sealed class SlotWatch
     readonly string name, path;
     bool seen;
     DateTime writeTime;
-    PlayerSavedData record;
+    PlayerSavedData? record;
 
     public SlotWatch(string name)
     {
@@ -19,7 +19,7 @@ public sealed class SlotWatch
     }
 
     /// <summary>The slot's record, or null for an empty slot.</summary>
-    public PlayerSavedData Current()
+    public PlayerSavedData? Current()
     {
         // a missing file reads as one fixed early time
         var time = File.GetLastWriteTimeUtc(path);

@@ -27,11 +27,11 @@ public static class HubScene
         new SceneObject("PlayerStartPoint").AddComponent<PlayerStartPoint>().transform.position = start;
 
         // a run begun in the town, not at the start menu, makes what the start menu would have, and plays on
-        if (SceneObject.FindWithTag(PlayerFactory.Tag) == null) StartMenuScene.BuildRunObjects().menuCanvas.SetActive(false);
+        if (SceneObject.FindWithTag(PlayerFactory.Tag) == null) StartMenuScene.BuildRunObjects().menuCanvas?.SetActive(false);
     }
 
     /// <summary>The dungeon level written on the square before the entrance, between its lamps.</summary>
-    static void DungeonLevelSign(SceneObject entrance)
+    static void DungeonLevelSign(SceneObject? entrance)
     {
         if (entrance == null) return;
         var sign = new SceneObject("DungeonLevelSign");

@@ -18,8 +18,9 @@ public static class StartMenuScene
     {
         var backdrop = Ui.Canvas(BackdropName, BackdropOrder).sceneObject;
         var picture = Ui.Panel(backdrop, "Background", Ui.Centre, Vector2.Zero, Vector2.Zero, Color.White, Resources.LoadSprite("menu_background"));
-        picture.uiRect.anchorMin = Vector2.Zero;
-        picture.uiRect.anchorMax = Vector2.One;
+        var rect = picture.uiRect!; // a panel is made with its rect
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.One;
         BuildRunObjects();
     }
 
@@ -31,13 +32,15 @@ public static class StartMenuScene
         source.loop = true;
         source.volume = 0.6f;
         var music = audio.AddComponent<StartMenuMusic>();
-        music.MusicClip = Resources.LoadAudio("MenuMusic");
+        // the game registers its music, made in code, as it starts
+        var menuClip = Resources.LoadAudio("MenuMusic")!;
+        music.MusicClip = menuClip;
         music.MusicSource = source;
         var store = new SceneObject("GlobalControl");
         store.AddComponent<GlobalControl>();
         // the item file's reader and writer goes with the store it stands beside
         store.AddComponent<ItemSaveLoad>();
-        var tunes = new MusicRefs(source, music.MusicClip, Resources.LoadAudio(HubScene.DungeonMusicName));
+        var tunes = new MusicRefs(source, menuClip, Resources.LoadAudio(HubScene.DungeonMusicName)!);
         return RunObjects.Build(Vector3.Zero, audio, tunes);
     }
 }

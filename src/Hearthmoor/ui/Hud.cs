@@ -17,15 +17,16 @@ public sealed class Hud
     /// <summary>The button that opens and closes the inventory page.</summary>
     public const string BagButtonName = "BagButton";
 
-    SceneObject root;
-    Joystick stick;
-    Button jump, attack, spell, special, stats, pause, bag;
-    Slider health, mana, xp;
-    Label healthText, manaText, xpText, levelText, pointsText, hintText;
+    // each is made by one step of Make before any later step reads it, and a Hud is only ever used through Build
+    SceneObject root = null!;
+    Joystick stick = null!;
+    Button jump = null!, attack = null!, spell = null!, special = null!, stats = null!, pause = null!, bag = null!;
+    Slider health = null!, mana = null!, xp = null!;
+    Label healthText = null!, manaText = null!, xpText = null!, levelText = null!, pointsText = null!, hintText = null!;
     readonly Dictionary<string, Button> statButtons = new();
     readonly Dictionary<string, Label> statValues = new();
-    SceneObject statPanel, levelUp, shield;
-    InventoryPageBuilder.Built equipment;
+    SceneObject statPanel = null!, levelUp = null!, shield = null!;
+    InventoryPageBuilder.Built equipment = null!;
 
     /// <summary>Makes the HUD and returns the widgets the player binds.</summary>
     public static PlayerHud Build() => new Hud().Make();
@@ -120,8 +121,9 @@ public sealed class Hud
         var frame = HudArt.Framed(panel, name, Ui.TopLeft, new Vector2(60, top), new Vector2(232, 30), "ui_bar_frame", 2);
         // the fill sits inside the frame's two-pixel rim
         var fillImage = Ui.Panel(frame.sceneObject, "Fill", Ui.Centre, Vector2.Zero, new Vector2(-4 * HudArt.Scale), Color.White, fill);
-        fillImage.uiRect.anchorMin = Vector2.Zero;
-        fillImage.uiRect.anchorMax = Vector2.One;
+        var fillRect = fillImage.uiRect!; // a panel is made with its rect
+        fillRect.anchorMin = Vector2.Zero;
+        fillRect.anchorMax = Vector2.One;
         var slider = frame.sceneObject.AddComponent<Slider>();
         slider.fillImage = fillImage;
         slider.value = 1;
@@ -168,10 +170,10 @@ public sealed class Hud
     Button RoundButton(string name, Vector2 centre, float size, string icon, string action)
     {
         var button = Ui.Button(root, name, Ui.BottomRight, Vector2.Zero, new Vector2(size), "", sprite: HudArt.Get("joystick_base"), color: Color.White);
-        var rect = button.uiRect;
+        var rect = button.uiRect!; // a button is made on a panel with its rect
         rect.pivot = new Vector2(0.5f);
         rect.anchoredPosition = centre;
-        button.GetComponent<Image>().preserveAspect = true;
+        button.GetComponent<Image>()!.preserveAspect = true; // a button is made on its image
         HudArt.Icon(button.sceneObject, icon, size * 4 / 9);
         HudArt.KeyBadge(button.sceneObject, action);
         return button;
@@ -222,7 +224,7 @@ public sealed class Hud
         HudArt.Caption(levelUp, "Hint", Ui.Top, new Vector2(0, -90), new Vector2(400, 22), "5 new stat points to spend:", 18, color: HudArt.Muted);
         KeyText.On(HudArt.Caption(levelUp, "Hint2", Ui.Top, new Vector2(0, -112), new Vector2(400, 22), "", 18, color: HudArt.Muted), "open the stat panel with {stats}");
         var ok = HudArt.WoodButton(levelUp, "LvlUpOk", Ui.Bottom, new Vector2(0, 18), new Vector2(144, 44), "OK");
-        ok.GetComponentInChildren<Label>().color = HudArt.Cream;
+        ok.GetComponentInChildren<Label>()!.color = HudArt.Cream; // a button is made with its caption
         var popup = levelUp;
         ok.AddListener(() => popup.SetActive(false));
         levelUp.AddComponent<LevelUpPopup>().levelText = line;
@@ -240,8 +242,9 @@ public sealed class Hud
     void Touches()
     {
         var pad = Ui.Pad(root, "RightTouchPad", Ui.Right, Vector2.Zero, Vector2.Zero);
-        pad.uiRect.anchorMin = new Vector2(0.5f, 0f);
-        pad.uiRect.anchorMax = Vector2.One;
+        var padRect = pad.uiRect!; // a pad is made with its rect
+        padRect.anchorMin = new Vector2(0.5f, 0f);
+        padRect.anchorMax = Vector2.One;
         var touches = root.AddComponent<InfoTouches>();
         touches.rightController = pad;
         touches.rightText = HudArt.Caption(root, "RightTouchText", Ui.Bottom, new Vector2(0, 12), new Vector2(240, 70), "", 20);

@@ -33,7 +33,7 @@ public static class SaveLoadScreenBuilder
         (save.Slot3text, save.backups3, save.saveslot3, save.loadslot3) = SlotRow(window, 3);
         save.SaveMessage = HudArt.Caption(window, "SaveMessage", Ui.Bottom, new Vector2(0, 28), new Vector2(700, 30), "", 20,
                                           color: new Color(159, 216, 88));
-        window.GetComponent<AnimatedEntry>().startPos = new Vector3(0, -60, 0);
+        window.GetComponent<AnimatedEntry>()!.startPos = new Vector3(0, -60, 0); // a modal window enters animated
         save.SaveAndLoadCanvas = screen;
         save.BackupList = SlotBackupListBuilder.Build(screen, save);
         save.DungeonClip = music.dungeonClip;

@@ -9,11 +9,12 @@ namespace Hearthmoor;
 /// </summary>
 public class SlotBackupList : Behaviour
 {
-    public SaveJson saveJson;
-    public Label Title;
-    public Label Time1text, Time2text, Time3text;
-    public Label Backup1text, Backup2text, Backup3text;
-    public Button restore1, restore2, restore3, close;
+    // wired in by the list's builder after the list is made
+    public SaveJson? saveJson;
+    public Label? Title;
+    public Label? Time1text, Time2text, Time3text;
+    public Label? Backup1text, Backup2text, Backup3text;
+    public Button? restore1, restore2, restore3, close;
     /// <summary>The slot shown, 0 to 2.</summary>
     public int Slot;
 
@@ -52,7 +53,7 @@ public class SlotBackupList : Behaviour
 
     public void Close() => sceneObject.SetActive(false);
 
-    (Label, Label, Button) Row(int i) => i switch
+    (Label?, Label?, Button?) Row(int i) => i switch
     {
         0 => (Time1text, Backup1text, restore1),
         1 => (Time2text, Backup2text, restore2),
