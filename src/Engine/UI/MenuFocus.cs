@@ -3,24 +3,24 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Lets a menu or a question be worked without the pointer: on a panel, the focus starts on the first button (in
-/// hierarchy order, unless the menu names the one to start on), the arrow keys and the gamepad's pad move it to the nearest button that way, and Enter or the
-/// gamepad's bottom button presses it. When several are live, the one switched on last is in charge, as the newest
-/// window is on top; its focused button is drawn with an outline.
+/// Lets a menu or a question be worked without the pointer: on a panel, the focus starts on the first button or
+/// text field (in hierarchy order, unless the menu names the one to start on), the arrow keys and the gamepad's pad
+/// move it to the nearest one that way, and Enter or the gamepad's bottom button presses it. When several are live,
+/// the one switched on last is in charge, as the newest window is on top; its focused widget is drawn with an outline.
 /// </summary>
 public sealed class MenuFocus : Behaviour
 {
     /// <summary>The arrows move the focus and the player stands still; a notice that is only confirmed (false) leaves them to the player.</summary>
     public bool takesMovement = true;
-    /// <summary>The button the focus starts on (a window's close button may come first in the hierarchy); the first there when null.</summary>
-    public Button? first;
-    [NonSerialized] readonly List<Button> buttons = new();
-    [NonSerialized] Button? focused;
+    /// <summary>The widget the focus starts on (a window's close button may come first in the hierarchy); the first there when null.</summary>
+    public UiWidget? first;
+    [NonSerialized] readonly List<UiWidget> buttons = new();
+    [NonSerialized] UiWidget? focused;
     [NonSerialized] int gatheredFrame = -1;
     [NonSerialized] long liveSince;
 
-    /// <summary>The button in focus: the one moved to, or the one to start on while that one is gone or greyed out; null without buttons.</summary>
-    public Button? Focused
+    /// <summary>The widget in focus: the one moved to, or the one to start on while that one is gone or greyed out; null without any.</summary>
+    public UiWidget? Focused
     {
         get
         {
@@ -48,12 +48,19 @@ public sealed class MenuFocus : Behaviour
         Gather();
         if (focused == null) return;
         if (direction != Vector2.Zero) focused = FocusStep.Next(buttons, focused, direction);
-        if (confirm) focused.Press();
+        if (confirm) focused.Confirm();
     }
 
-    internal bool Shows(Button b) => Focused == b;
+    /// <summary>Moves the focus onto one of the menu's widgets, as a click on a text field does; others change nothing.</summary>
+    public void FocusOn(UiWidget widget)
+    {
+        Gather();
+        if (buttons.Contains(widget)) focused = widget;
+    }
 
-    /// <summary>The interactable buttons, once a frame (they come and go and grey out as the menu changes).</summary>
+    internal bool Shows(UiWidget w) => Focused == w;
+
+    /// <summary>The interactable widgets that take the focus, once a frame (they come and go and grey out as the menu changes).</summary>
     void Gather()
     {
         int frame = owner.runtime.frameCount;
@@ -61,7 +68,7 @@ public sealed class MenuFocus : Behaviour
         gatheredFrame = frame;
         owner.GetComponentsInChildren(buttons);
         for (int i = buttons.Count - 1; i >= 0; i--)
-            if (!buttons[i].IsInteractable) buttons.RemoveAt(i);
+            if (!buttons[i].TakesFocus || !buttons[i].IsInteractable) buttons.RemoveAt(i);
         if (focused != null && buttons.Contains(focused)) return;
         focused = first != null && buttons.Contains(first) ? first : buttons.Count > 0 ? buttons[0] : null;
     }

@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>
 /// Draws the floating text popups, then every live canvas in sort order on top (so the HUD is never covered),
 /// each canvas's objects parents first, with CanvasGroup alphas (and the fading of switched-off buttons) multiplied
-/// down the tree, a frame round the button a menu's focus is on, and the runtime's notices
+/// down the tree, a frame round the widget a menu's focus is on, and the runtime's notices
 /// over everything.
 /// </summary>
 public sealed class UiDrawPass : IDrawPass
@@ -69,7 +69,7 @@ public sealed class UiDrawPass : IDrawPass
             if (comps[i] is Image image && image.isActiveAndEnabled)
             {
                 DrawImage(image, frame, alpha);
-                if (image.GetComponent<Button>() is { IsFocused: true } focused) DrawFocus(focused, frame, alpha);
+                if (image.GetComponent<UiWidget>() is { IsFocused: true } focused) DrawFocus(focused, frame, alpha);
             }
             else if (comps[i] is Label label && label.isActiveAndEnabled) DrawLabel(label, frame, alpha);
         }
@@ -109,15 +109,15 @@ public sealed class UiDrawPass : IDrawPass
         screen.DrawImage(sprite.image, source, dest with { width = dest.width * fill }, tint);
     }
 
-    /// <summary>A bright frame round the button with the menu's focus, a dark rim outside it so it reads on any ground.</summary>
-    static void DrawFocus(Button button, in Frame frame, float alpha)
+    /// <summary>A bright frame round the widget with the menu's focus, a dark rim outside it so it reads on any ground.</summary>
+    static void DrawFocus(UiWidget widget, in Frame frame, float alpha)
     {
-        var box = frame.ToWindow(button.uiRect!.rect); // a button is made with its rect
+        var box = frame.ToWindow(widget.uiRect!.rect); // a widget drawn with an image has its rect
         float t = MathF.Max(2f, MathF.Round(3f * frame.scale)), gap = MathF.Round(2f * frame.scale);
         var inner = new WindowRect(box.x - gap - t, box.y - gap - t, box.width + 2 * (gap + t), box.height + 2 * (gap + t));
         var outer = new WindowRect(inner.x - 1, inner.y - 1, inner.width + 2, inner.height + 2);
         Ring(frame.screen, outer, t + 2, Tint(PopupOutline, alpha));
-        Ring(frame.screen, inner, t, Tint(button.focusOutline, alpha));
+        Ring(frame.screen, inner, t, Tint(widget.focusOutline, alpha));
     }
 
     static void Ring(IUiCanvas screen, WindowRect r, float t, Color colour)
