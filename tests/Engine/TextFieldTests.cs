@@ -67,6 +67,15 @@ public class TextFieldTests
         Assert.True(Strikes(rt));
         Press(rt, Key.Enter);
         Assert.Equal((1, 1), (submitted, pressed));
+
+        // a click on the field brings the menu's focus back onto it
+        var at = new Vector2(640, 720 - 420);
+        rt.input.SetPointer(at, true);
+        rt.Frame(Step);
+        rt.input.SetPointer(at, false);
+        rt.Frame(Step);
+        Assert.True(field.IsTyping);
+        Assert.Same(field, field.sceneObject.GetComponentInParent<MenuFocus>()!.Focused);
     }
 
     [Fact]
