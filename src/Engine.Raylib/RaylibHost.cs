@@ -23,6 +23,7 @@ public sealed class RaylibHost : Host
     readonly RaylibUiCanvas uiCanvas = new();
     readonly Raylib_cs.Color background = new(12, 10, 16, 255);
     int appliedFrameRate = -1;
+    DrawRecorder? recorder;
 
     /// <summary>Opens the window. Make the runtime afterwards with <see cref="OpenAudio"/>'s device and hand it over with <see cref="Attach"/>.</summary>
     public RaylibHost(string title, int width, int height, IEnumerable<IDrawPass> drawPasses)
@@ -54,6 +55,9 @@ public sealed class RaylibHost : Host
         runtime.AddService(new FullScreenKey(runtime));
         runtime.application.systemClipboard = Raylib.SetClipboardText;
     }
+
+    /// <summary>Lets go of the runtime without disposing it (its owner does), so the window may draw another.</summary>
+    public void Detach() => Runtime = null!;
 
     public override void Resize(Vector2 size)
     {
@@ -97,12 +101,48 @@ public sealed class RaylibHost : Host
     void DrawAll()
     {
         Raylib.ClearBackground(background);
+        recorder?.Clear(background);
         var target = new DrawTarget(worldCanvas, uiCanvas, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         foreach (var p in passes)
         {
             p.Draw(Runtime, target);
             // send what is batched to the screen, so a screenshot or the next pass sees it
             Rlgl.DrawRenderBatchActive();
+            recorder?.Flush();
+        }
+    }
+
+    /// <summary>Draws the runtime's present state without showing it yet (benchmarks time this apart from <see cref="Present"/>).</summary>
+    public void Draw()
+    {
+        Raylib.BeginDrawing();
+        DrawAll();
+    }
+
+    /// <summary>Shows what <see cref="Draw"/> drew and takes in the window's events.</summary>
+    public static void Present() => Raylib.EndDrawing();
+
+    /// <summary>Frames follow one another as fast as they can: no frame rate target and no waiting for the screen.</summary>
+    public void RemoveFrameCap()
+    {
+        Raylib.SetTargetFPS(0);
+        Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        appliedFrameRate = 0;
+    }
+
+    /// <summary>Draws and shows one frame, and returns the Raylib calls it made.</summary>
+    public DrawCallList RecordFrame()
+    {
+        recorder = worldCanvas.recorder = uiCanvas.recorder = new DrawRecorder(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        try
+        {
+            Draw();
+            Present();
+            return recorder.list;
+        }
+        finally
+        {
+            recorder = worldCanvas.recorder = uiCanvas.recorder = null;
         }
     }
 

@@ -7,22 +7,10 @@ public static class RaylibTextures
 {
     static readonly List<Texture2D> uploaded = new();
 
-    public static unsafe Texture2D Get(PixelImage image)
+    public static Texture2D Get(PixelImage image)
     {
         if (image.GpuHandle is Texture2D t) return t;
-        fixed (byte* p = image.Rgba)
-        {
-            var img = new Raylib_cs.Image
-            {
-                Data = p,
-                Width = image.Width,
-                Height = image.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            t = Raylib.LoadTextureFromImage(img);
-        }
-        Raylib.SetTextureFilter(t, TextureFilter.Point);
+        t = TextureUpload.Upload(image.Rgba, image.Width, image.Height);
         image.GpuHandle = t;
         uploaded.Add(t);
         return t;

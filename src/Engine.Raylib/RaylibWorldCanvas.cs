@@ -9,16 +9,23 @@ public sealed class RaylibWorldCanvas : IWorldCanvas
 {
     const int MaxCachedTexts = 512;
     readonly Dictionary<string, byte[]> utf8 = new(StringComparer.Ordinal);
+    /// <summary>While set, every call is noted here too.</summary>
+    internal DrawRecorder? recorder;
 
-    public void Clear(Color colour) => Raylib.ClearBackground(colour.ToRaylib());
+    public void Clear(Color colour)
+    {
+        Raylib.ClearBackground(colour.ToRaylib());
+        recorder?.Clear(colour.ToRaylib());
+    }
 
     public void DrawSprite(Sprite sprite, float x, float y, float width, float height, float originX, float originY,
                            float clockwiseDegrees, bool flipX, bool flipY, Color tint)
     {
         var texture = RaylibTextures.Get(sprite.image);
         var source = new Raylib_cs.Rectangle(sprite.x, sprite.y, flipX ? -sprite.width : sprite.width, flipY ? -sprite.height : sprite.height);
-        Raylib.DrawTexturePro(texture, source, new Raylib_cs.Rectangle(x, y, width, height), new Vector2(originX, originY),
-                              clockwiseDegrees, tint.ToRaylib());
+        var dest = new Raylib_cs.Rectangle(x, y, width, height);
+        Raylib.DrawTexturePro(texture, source, dest, new Vector2(originX, originY), clockwiseDegrees, tint.ToRaylib());
+        recorder?.Texture(sprite.image, source, dest, new Vector2(originX, originY), clockwiseDegrees, tint.ToRaylib());
     }
 
     public void FillQuad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color ca, Color cb, Color cc, Color cd)
@@ -30,6 +37,7 @@ public sealed class RaylibWorldCanvas : IWorldCanvas
         Vertex(a, ca); Vertex(b, cb); Vertex(c, cc);
         Vertex(a, ca); Vertex(c, cc); Vertex(d, cd);
         Rlgl.End();
+        recorder?.Quad(stackalloc[] { (a, ca.ToRaylib()), (b, cb.ToRaylib()), (c, cc.ToRaylib()), (a, ca.ToRaylib()), (c, cc.ToRaylib()), (d, cd.ToRaylib()) });
     }
 
     static void Vertex(Vector2 p, Color c)
@@ -38,8 +46,11 @@ public sealed class RaylibWorldCanvas : IWorldCanvas
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
-    public void FillRect(float x, float y, float width, float height, Color colour) =>
+    public void FillRect(float x, float y, float width, float height, Color colour)
+    {
         Raylib.DrawRectangleRec(new Raylib_cs.Rectangle(x, y, width, height), colour.ToRaylib());
+        recorder?.Rect(new Raylib_cs.Rectangle(x, y, width, height), colour.ToRaylib());
+    }
 
     public unsafe void DrawText(string text, Vector2 centre, float size, Color colour, bool outlined, Color outline)
     {
@@ -57,10 +68,16 @@ public sealed class RaylibWorldCanvas : IWorldCanvas
                 var o = outline.ToRaylib();
                 for (int dy = -1; dy <= 1; dy++)
                     for (int dx = -1; dx <= 1; dx++)
-                        if (dx != 0 || dy != 0) Raylib.DrawTextEx(font, s, at + new Vector2(dx * t, dy * t), size, spacing, o);
+                        if (dx != 0 || dy != 0) Text(font, bytes, at + new Vector2(dx * t, dy * t), size, spacing, o);
             }
-            Raylib.DrawTextEx(font, s, at, size, spacing, colour.ToRaylib());
+            Text(font, bytes, at, size, spacing, colour.ToRaylib());
         }
+    }
+
+    unsafe void Text(Font font, byte[] zeroTerminated, Vector2 at, float size, float spacing, Raylib_cs.Color colour)
+    {
+        fixed (byte* p = zeroTerminated) Raylib.DrawTextEx(font, (sbyte*)p, at, size, spacing, colour);
+        recorder?.Text(zeroTerminated, at, size, spacing, colour);
     }
 
     byte[] Utf8(string text)

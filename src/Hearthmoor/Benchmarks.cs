@@ -14,6 +14,7 @@ public static class Benchmarks
         ["routines"] = () => EngineBench.Routines(),
         ["dungeon"] = DungeonBench.Run,
         ["combat"] = CombatBench.Run,
+        ["draw"] = DrawBench.Run,
         ["tile-board"] = BoardBench.Board,
         ["boss-floor"] = BoardBench.BossFloor,
     };

@@ -14,11 +14,11 @@ public sealed class GameState
 
     public bool GameIsPaused;
     public bool PlayerIsDead;
-    public SceneObject ThePopup;
-    public Minimap minimap;
+    public SceneObject? ThePopup;
+    public Minimap? minimap;
 
-    public AudioSource AudioSrc;
-    public AudioClip AttackSound, playerHitSound, EnemyHit, EnemyDeath, Coinsound, Chainsound,
+    public AudioSource? AudioSrc;
+    public AudioClip? AttackSound, playerHitSound, EnemyHit, EnemyDeath, Coinsound, Chainsound,
         BombSound, PotionSound, ShieldSound, LvlUpSound, ArrowSound, ShieldGuard;
 
     public int gold;
@@ -46,16 +46,16 @@ public sealed class GameState
     public int playerMaxStamina = 50;
     public bool hookstopanim;
     public bool hookHasHit, isHooking, isHookin;
-    public SceneObject HookGO;
+    public SceneObject? HookGO;
     public float distancehook, hookCounter, hookedTime;
     public float hookingTime = 1;
     public Vector3 hookThisPos, hookMyPos;
 
     // the start menu, the scene-state store and the item file
-    public GlobalControl GlobalControl;
-    public PlayerState PlayerState;
-    public EventHandler SaveEvent;
-    public Action<ItemFileRecord> ItemSaveEvent;
+    public GlobalControl? GlobalControl;
+    public PlayerState? PlayerState;
+    public EventHandler? SaveEvent;
+    public Action<ItemFileRecord>? ItemSaveEvent;
     public bool IsSceneBeingLoaded;
     public bool showTouches;
 }

@@ -18,19 +18,19 @@ public class MinimapTests
         using var w = FlowRig.Start(dungeonLevel: 3);
         FlowRig.EnterDungeon(w);
         var map = SceneObject.FindFirstOfType<Minimap>()!;
-        Assert.True(map.panel.activeInHierarchy);
-        Assert.False(map.floorPanel.activeInHierarchy);
+        Assert.True(map.panel!.activeInHierarchy);
+        Assert.False(map.floorPanel!.activeInHierarchy);
         Assert.InRange(map.roomsShown, 1, Minimap.WindowCells * Minimap.WindowCells);
 
         FlowRig.Step(w, SceneObject.FindFirstOfType<ChestTrigger>()!.transform.position);
         w.Frames(2);
-        Assert.True(map.corner.keyIcon.enabled);
+        Assert.True(map.corner!.keyIcon.enabled);
         Assert.True(map.corner.playerIcon.enabled);
 
         Tap(w, Key.M);
         Assert.True(map.floorPanel.activeInHierarchy);
         Assert.Equal(7, map.floorRoomsShown);
-        Assert.True(map.whole.keyIcon.enabled && map.whole.portalIcon.enabled);
+        Assert.True(map.whole!.keyIcon.enabled && map.whole.portalIcon.enabled);
         FlowRig.Button(Minimap.ButtonName).Press();
         Assert.False(map.floorPanel.activeInHierarchy);
         Assert.True(map.panel.activeInHierarchy);
@@ -39,7 +39,7 @@ public class MinimapTests
         w.Frames(3);
         Assert.Same(map, SceneObject.FindFirstOfType<Minimap>());
         Assert.False(map.panel.activeInHierarchy);
-        Assert.False(map.mapButton.sceneObject.activeInHierarchy);
+        Assert.False(map.mapButton!.sceneObject.activeInHierarchy);
     }
 
     [Fact]
@@ -59,19 +59,19 @@ public class MinimapTests
     {
         using var w = FlowRig.Start(dungeonLevel: 5);
         FlowRig.EnterDungeon(w);
-        var map = SceneObject.FindFirstOfType<Minimap>();
-        var rooms = SceneObject.FindFirstOfType<RoomManager>().rooms;
-        Assert.True(map.panel.activeInHierarchy);
+        var map = SceneObject.FindFirstOfType<Minimap>()!;
+        var rooms = SceneObject.FindFirstOfType<RoomManager>()!.rooms;
+        Assert.True(map.panel!.activeInHierarchy);
         Assert.Equal(1, map.roomsShown);
         Assert.Equal(3, map.Tone(0, 0));
 
         w.Seconds(BossFloor.BossWait + 0.5f);
-        var boss = SceneObject.FindFirstOfType<BossHealthManager>();
+        var boss = SceneObject.FindFirstOfType<BossHealthManager>()!;
         Assert.True(rooms.Count > 1, "the lair did not grow");
         // the lair stays within its ring of rock, so the corner round the first room holds all of it
         Assert.Equal(rooms.Count, map.floorRooms);
         Assert.Equal(rooms.Count, map.roomsShown);
-        Assert.True(map.corner.playerIcon.enabled && map.corner.portalIcon.enabled);
+        Assert.True(map.corner!.playerIcon.enabled && map.corner.portalIcon.enabled);
 
         // the boss's room is marked once the player has been there, and stays marked from the first room
         FlowRig.Step(w, rooms[^1].transform.position);
@@ -80,9 +80,9 @@ public class MinimapTests
         Assert.True(map.BossShown && map.corner.bossIcon.enabled);
 
         Tap(w, Key.M);
-        Assert.True(map.floorPanel.activeInHierarchy);
+        Assert.True(map.floorPanel!.activeInHierarchy);
         Assert.Equal(rooms.Count, map.floorRoomsShown);
-        Assert.True(map.whole.bossIcon.enabled);
+        Assert.True(map.whole!.bossIcon.enabled);
         AssertInsideField(map);
 
         // the kill takes the skull away and shows the key where it fell, until the player takes it
@@ -98,7 +98,7 @@ public class MinimapTests
         Assert.False(map.whole.keyIcon.enabled);
 
         // the next floor is laid out again, and the same map draws it
-        FlowRig.Step(w, SceneObject.FindFirstOfType<ExitDungeon>().transform.position);
+        FlowRig.Step(w, SceneObject.FindFirstOfType<ExitDungeon>()!.transform.position);
         FlowRig.Button(PortalPopups.ExitYes).Press();
         w.Frames(12);
         Assert.Same(map, SceneObject.FindFirstOfType<Minimap>());
@@ -145,8 +145,8 @@ public class MinimapTests
     /// <summary>Every image the whole-floor map shows lies inside its field.</summary>
     static void AssertInsideField(Minimap map)
     {
-        var fieldObject = map.floorPanel.FindChild("Field");
-        var field = fieldObject.GetComponent<UiRect>().rect;
+        var fieldObject = map.floorPanel!.FindChild("Field");
+        var field = fieldObject!.GetComponent<UiRect>()!.rect;
         foreach (var image in fieldObject.GetComponentsInChildren<Image>())
         {
             if (!image.enabled || image.sceneObject == fieldObject) continue;

@@ -53,6 +53,7 @@ public class SceneFlowTests
 
         FlowRig.Step(w, SceneObject.FindFirstOfType<ExitDungeon>()!.transform.position);
         var popup = ExitDungeon.ThePopup;
+        Assert.NotNull(popup);
         Assert.True(popup.activeInHierarchy);
         Assert.Equal(ExitDungeon.ExitQuestion, LabelUnder(popup, 0, 0, 0));
         Assert.Equal(0f, Time.timeScale);

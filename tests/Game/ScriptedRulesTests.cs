@@ -45,7 +45,7 @@ public class ScriptedRulesTests
             foreach (var c in o.GetProperty("components").EnumerateArray())
             {
                 if (c.GetProperty("type").GetString() != "EnemyHealthManager") continue;
-                string name = o.GetProperty("name").GetString();
+                string name = o.GetProperty("name").GetString()!;
                 Assert.True(templateHealth.ContainsKey(name), $"unexpected enemy {name}");
                 Assert.Equal(templateHealth[name] + 12, c.GetProperty("fields").GetProperty("enemyMaxHealth").GetDouble());
                 seen++;

@@ -77,7 +77,7 @@ public class HubTests
     {
         using var world = Hub();
         world.Frames(5, Step);
-        var player = SceneObject.FindWithTag("Player");
+        var player = SceneObject.FindWithTag("Player")!;
         var hud = SceneObject.FindFirstOfType<HudKeys>();
         var camera = SceneObject.FindFirstOfType<CameraController>();
         player.transform.position = new Vector3(10, 10, 0);
@@ -109,8 +109,8 @@ public class HubTests
         using var world = Hub();
         var town = TownLayout.Load();
         world.Frames(2, Step);
-        var player = SceneObject.FindWithTag("Player");
-        var stick = SceneObject.FindFirstOfType<Joystick>();
+        var player = SceneObject.FindWithTag("Player")!;
+        var stick = SceneObject.FindFirstOfType<Joystick>()!;
         stick.SetScripted(Vector2.Normalize(new Vector2(x, y)));
         world.Frames(600, Step);
 

@@ -64,7 +64,7 @@ public class CameraTests
         Assert.Equal(rig.At + new Vector3(0, 0, -10), rig.camera!.transform.position);
         Assert.Equal(rig.camera!.GetComponent<Camera>(), Camera.main);
         // the copy never bound the kept HUD, so one press still spends one point
-        Assert.Equal(1, rig.hud.AddDamage.ListenerCount);
-        Assert.Equal(1, rig.hud.JumpButton.ListenerCount);
+        Assert.Equal(1, rig.hud.AddDamage!.ListenerCount);
+        Assert.Equal(1, rig.hud.JumpButton!.ListenerCount);
     }
 }

@@ -80,8 +80,8 @@ public class HealthTests
         Assert.Equal(50 + 2 * level, Prefs.GetInt(ProfileKeys.PlayerDamage, 50));
         Assert.Equal(awards.Length, Prefs.GetInt(ProfileKeys.TotalEnemiesKilled));
         Assert.Equal(level, Played(rig, "LvlUp"));
-        Assert.Equal(level > 0, rig.hud.LevelUpPopup.ActiveSelf);
-        Assert.Equal(xpLeft, rig.hud.XpBar.maxValue);
+        Assert.Equal(level > 0, rig.hud.LevelUpPopup!.ActiveSelf);
+        Assert.Equal(xpLeft, rig.hud.XpBar!.maxValue);
     }
 
     [Theory]
@@ -104,8 +104,8 @@ public class HealthTests
         Assert.Equal(inMemory, rig.stats.playerCurrentHealth);
         Assert.Equal(potion ? 500f + rig.stats.HPAmount : stored, written);
         Assert.Equal(written, Prefs.GetFloat(ProfileKeys.playerCurrentHealth));
-        Assert.Equal(Math.Min(500f, Math.Max(0f, stored)), rig.hud.HealthBar.value);
-        Assert.Equal(dead, rig.hud.DeathPanel.ActiveSelf);
+        Assert.Equal(Math.Min(500f, Math.Max(0f, stored)), rig.hud.HealthBar!.value);
+        Assert.Equal(dead, rig.hud.DeathPanel!.ActiveSelf);
     }
 
     /// <summary>Stored before the player is made: damage 60, maximum stamina 5, 10 points granted in an earlier run.</summary>
@@ -170,7 +170,7 @@ public class HealthTests
         }
 
         Assert.True(Math.Abs(value - Prefs.GetFloat(key, 0)) < 1e-5f, $"{how}: {key} is {Prefs.GetFloat(key, 0)}");
-        var panel = key == ProfileKeys.CritChance ? rig.hud.CritChanceText : rig.hud.CritFactorText;
+        var panel = (key == ProfileKeys.CritChance ? rig.hud.CritChanceText : rig.hud.CritFactorText)!;
         Assert.Equal(shown, panel.text);
     }
 }

@@ -42,7 +42,7 @@ public sealed class PlayerRig : IDisposable
         });
         controller = player.GetComponent<TestAnimated>()!;
         stats = player.GetComponent<PlayerHealthManager>()!;
-        stick = hud.Joystick;
+        stick = hud.Joystick!; // the rig's HUD makes every widget
     }
 
     PlayerHud MakeHud()

@@ -55,7 +55,7 @@ public class SpellTests
         if (c.bomb!.ActiveSelf) found.Add("bomb");
         if (c.turret!.ActiveSelf) found.Add("turret");
         if (c.magnet!.ActiveSelf) found.Add("magnet");
-        if (rig.hud.ShieldObject.ActiveSelf) found.Add("shield");
+        if (rig.hud.ShieldObject!.ActiveSelf) found.Add("shield");
         if (c.MorningStar!.ActiveSelf) found.Add("flail");
         if (rig.player.GetComponent<grapplingHook>()!.Hooker!.ActiveSelf) found.Add("hook");
         int arrows = SceneObject.FindAllOfType<ArrowStick>().Count(a => a.sceneObject.activeInHierarchy);
@@ -86,11 +86,11 @@ public class SpellTests
         Face(rig, Vector2.UnitX);
         foreach (var choice in choices.Split(' ', StringSplitOptions.RemoveEmptyEntries)) Choose(rig, choice);
 
-        rig.hud.SpellButton.Press();
+        rig.hud.SpellButton!.Press();
         rig.Steps(1);
         Assert.Equal(spell, Out(rig));
 
-        rig.hud.SpecialButton.Press();
+        rig.hud.SpecialButton!.Press();
         rig.Steps(1);
         Assert.Equal(spell + ", " + special, SpellFirst(Out(rig), spell));
     }
@@ -115,7 +115,7 @@ public class SpellTests
         {
             using var rig = Rig(stamina);
             Choose(rig, choice);
-            var button = choice == "Flail" ? rig.hud.SpecialButton : rig.hud.SpellButton;
+            var button = (choice == "Flail" ? rig.hud.SpecialButton : rig.hud.SpellButton)!;
 
             button.Press();
             Assert.Equal(casts ? sent : "", Out(rig));
@@ -133,7 +133,7 @@ public class SpellTests
         rig.controller.Bomb(0, 0);
         // the bomb wakes when it first goes out
         var blast = rig.controller.bomb!.GetComponent<BombCollider>()!.bombcollidertransform!;
-        Assert.False(rig.hud.SpellButton.interactable);
+        Assert.False(rig.hud.SpellButton!.interactable);
         Assert.Null(rig.controller.bomb.Parent);
         Assert.Equal(new Vector2(5, 0), rig.controller.bomb.GetComponent<RigidBody>()!.velocity);
         Assert.Equal(from + new Vector3(0, 0.5f, 0), rig.controller.bomb.transform.position);
@@ -179,7 +179,7 @@ public class SpellTests
         Choose(rig, "Hook");
         Face(rig, Vector2.UnitX);
 
-        rig.hud.SpecialButton.Press();
+        rig.hud.SpecialButton!.Press();
         for (int i = 0; i < 50 && hook.colliderHook == null; i++) rig.Steps(1);
         Assert.Same(enemy.sceneObject, hook.colliderHook);
 
@@ -212,7 +212,7 @@ public class SpellTests
         Face(rig, Vector2.UnitX);
         var start = rig.At;
 
-        rig.hud.SpecialButton.Press();
+        rig.hud.SpecialButton!.Press();
         rig.Steps(75);
 
         Assert.InRange(rig.At.X, 4.3f, 5f);
@@ -257,7 +257,7 @@ public class SpellTests
         using var rig = Rig(damage: 30, scene: () => enemy = Enemy(1.2f, 0));
         Choose(rig, "Flail");
 
-        rig.hud.SpecialButton.Press();
+        rig.hud.SpecialButton!.Press();
         rig.Steps(150);
 
         float lost = 1000 - enemy.enemyCurrentHealth;
@@ -277,7 +277,7 @@ public class SpellTests
         SkillsUnlockable.ShieldSkilllevel3 = third;
         Choose(rig, "Shield");
 
-        rig.hud.SpellButton.Press();
+        rig.hud.SpellButton!.Press();
         rig.Steps(175);
 
         // 3.5 s of touching: three hits of a fifth (or half) of 50, shared by the two
@@ -295,7 +295,7 @@ public class SpellTests
             chest = SceneObject.Instantiate(PickupTemplates.LootChest, new Vector3(5, -2, 0), 0f);
         });
         Choose(rig, "Magnet");
-        rig.hud.SpellButton.Press();
+        rig.hud.SpellButton!.Press();
         rig.controller.magnet!.transform.position = new Vector3(5, 0, 0);
 
         rig.Steps(25);
@@ -337,7 +337,7 @@ public class SpellTests
         Face(rig, Vector2.UnitX);
         var from = rig.At;
 
-        (choice == "Hook" ? rig.hud.SpecialButton : rig.hud.SpellButton).Press();
+        (choice == "Hook" ? rig.hud.SpecialButton : rig.hud.SpellButton)!.Press();
         rig.Hold(-Vector2.UnitY, still - 0.04f);
         Assert.Equal(from.Y, rig.At.Y, 3);
 

@@ -35,7 +35,7 @@ public class SaveSlotTests
                   .ToDictionary(p => p.Name, p => (p.Value.GetProperty("type").GetString(), p.Value.GetProperty("value").Clone()));
     }
 
-    static string LabelText(string dump, string name)
+    internal static string LabelText(string dump, string name)
     {
         using var doc = JsonDocument.Parse(File.ReadAllText(dump));
         var o = doc.RootElement.GetProperty("objects").EnumerateArray().First(o => o.GetProperty("name").GetString() == name);

@@ -37,7 +37,18 @@ public class TornSlotTests
             var bytes = File.ReadAllBytes(slot);
             using var doc = JsonDocument.Parse(bytes);
             Assert.Equal(91, doc.RootElement.EnumerateObject().Count());
-            Assert.InRange(doc.RootElement.GetProperty("gold").GetInt32(), after, Saves);
+            int gold = doc.RootElement.GetProperty("gold").GetInt32();
+            Assert.InRange(gold, after, Saves);
+            // the older saves kept beside it are whole too, each no newer than the one before it
+            for (int version = 1; version <= DataSaver.KeptVersions; version++)
+            {
+                var older = Path.Combine(dir, "data", $"playerSlot1.{version}.txt");
+                if (!File.Exists(older)) continue;
+                using var kept = JsonDocument.Parse(File.ReadAllBytes(older));
+                int olderGold = kept.RootElement.GetProperty("gold").GetInt32();
+                Assert.True(olderGold <= gold, $"round {round}: {older} holds gold {olderGold} after {gold}");
+                gold = olderGold;
+            }
             // what a kill leaves is at most a temporary file, never a slot file kept aside as damaged
             Assert.DoesNotContain(Directory.GetFiles(Path.Combine(dir, "data")), f => f.EndsWith(".bad", StringComparison.Ordinal));
         }

@@ -38,6 +38,7 @@ public sealed class Runtime : IDisposable
     public ReplayRecorder? recorder;
     /// <summary>Short messages to the player that the window shows at the top of the screen.</summary>
     public readonly Notices notices;
+    readonly CollectionHold collectionHold = new();
     public int frameCount { get; private set; }
     public long physicsStepCount { get; private set; }
     /// <summary>When set, an exception thrown by a behaviour stops the run instead of being logged.</summary>
@@ -493,8 +494,16 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>Runs one frame of the given real duration.</summary>
+    /// <summary>
+    /// Holds collections off for the rest of this frame, for work about to make roughly this many bytes of objects
+    /// that all live on (a floor being built); see <see cref="CollectionHold"/>.
+    /// </summary>
+    public void HoldCollectionsThisFrame(long bytes) => collectionHold.Begin(bytes);
+
     public void Frame(float realDelta)
     {
+        // a frame that threw kept its hold
+        collectionHold.End();
         MakeCurrent();
         frameCount++;
         time.BeginFrame(realDelta);
@@ -521,6 +530,7 @@ public sealed class Runtime : IDisposable
         ProcessDestroys();
         audio.Update();
         input.EndFrame();
+        collectionHold.End();
     }
 
     void PhysicsStep()
@@ -547,6 +557,7 @@ public sealed class Runtime : IDisposable
 
     public void Dispose()
     {
+        collectionHold.End();
         physics.Dispose();
         audio.Dispose();
         recorder?.Dispose();

@@ -15,12 +15,17 @@ public sealed class Scene
 
     public IReadOnlyCollection<SceneObject> Roots => roots;
 
-    internal void AddRoot(SceneObject o) => o.rootNode = roots.AddLast(o);
+    internal void AddRoot(SceneObject o)
+    {
+        // an object that was a root before takes its old place-holder again: pooled pieces that drop from their
+        // enemy and go back to it come and go among the roots every time
+        if (o.rootNode is { List: null } node) roots.AddLast(node);
+        else o.rootNode = roots.AddLast(o);
+    }
 
     internal void RemoveRoot(SceneObject o)
     {
         if (o.rootNode?.List == roots) roots.Remove(o.rootNode);
-        o.rootNode = null;
     }
 
     public override string ToString() => name;

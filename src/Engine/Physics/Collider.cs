@@ -18,6 +18,10 @@ public abstract class Collider : Behaviour, ILayerListener
 
     [NonSerialized] internal readonly int colliderId = Runtime.Current.NextColliderId();
     [NonSerialized] internal readonly List<Fixture> fixtures = new();
+    // While the collider is off, what its last build made, put back as it was when it comes on again unchanged (a
+    // pooled trail piece or arrow) instead of made anew: its shapes, and its own static body when it had one.
+    [NonSerialized] readonly List<Fixture> spare = new();
+    [NonSerialized] Body? spareBody;
     [NonSerialized] internal Body? body;
     [NonSerialized] internal RigidBody? attached;
     [NonSerialized] internal bool ownsBody;
@@ -118,6 +122,7 @@ public abstract class Collider : Behaviour, ILayerListener
     /// <summary>Builds the shapes again after a size or offset change, if the collider is on.</summary>
     private protected void ShapeChanged()
     {
+        spare.Clear();
         if (body != null) Rebuild();
     }
 
@@ -133,12 +138,14 @@ public abstract class Collider : Behaviour, ILayerListener
             attached = rb;
             ownsBody = false;
             rb.colliders.Add(this);
+            DropSpareBody();
         }
         else
         {
             attached = null;
             ownsBody = true;
-            b = World.CreateStaticBody(transform);
+            b = spareBody != null ? PhysicsWorld.PlaceStatic(spareBody, transform) : World.CreateStaticBody(transform);
+            spareBody = null;
         }
         body = b;
         World.AddLive(this);
@@ -148,8 +155,10 @@ public abstract class Collider : Behaviour, ILayerListener
     internal void Detach()
     {
         if (body == null) return;
-        ClearFixtures();
-        if (ownsBody) World.DestroyBody(body);
+        foreach (var f in fixtures) body.Remove(f);
+        spare.AddRange(fixtures);
+        fixtures.Clear();
+        if (ownsBody) spareBody = PhysicsWorld.SetAside(body);
         else if (attached != null)
         {
             attached.colliders.Remove(this);
@@ -171,7 +180,21 @@ public abstract class Collider : Behaviour, ILayerListener
     internal void Rebuild()
     {
         ClearFixtures();
+        spare.Clear();
         Build();
+    }
+
+    protected internal override void OnDestroy()
+    {
+        spare.Clear();
+        DropSpareBody();
+    }
+
+    void DropSpareBody()
+    {
+        if (spareBody == null) return;
+        World.DestroyBody(spareBody);
+        spareBody = null;
     }
 
     /// <summary>Called when the collider's object (or a parent) was moved by code.</summary>
@@ -205,13 +228,32 @@ public abstract class Collider : Behaviour, ILayerListener
     /// <summary>Only while the collider has its body.</summary>
     void Build()
     {
-        var shapes = World.shapes;
-        shapes.Begin(this, body!);
-        AddShapes(shapes);
-        shapes.End();
-        Placement(out placedAt, out placedAngle, out placedScale);
+        // the spare shapes lie in the body's space as the object sat then, so they fit while it sits so still
+        if (spare.Count > 0 && !PlacementChanged()) PutBackSpare();
+        else
+        {
+            spare.Clear();
+            var shapes = World.shapes;
+            shapes.Begin(this, body!);
+            AddShapes(shapes);
+            shapes.End();
+            Placement(out placedAt, out placedAngle, out placedScale);
+        }
         attached?.FixturesChanged();
         World.Wake(body!);
+    }
+
+    void PutBackSpare()
+    {
+        foreach (var f in spare)
+        {
+            body!.Add(f);
+            f.Friction = frictionValue;
+            f.Restitution = bouncinessValue;
+            SetFilter(f);
+            fixtures.Add(f);
+        }
+        spare.Clear();
     }
 
     void ClearFixtures()

@@ -43,16 +43,19 @@ internal sealed class ContactTracker
         var head = world.ContactList;
         for (var c = head.Next; c != head; c = c.Next)
         {
-            if (!c.IsTouching || !c.Enabled) continue;
+            if (!c.IsTouching) continue;
             var fa = c.FixtureA;
             var fb = c.FixtureB;
             if (fa.Tag is not Collider ca || fb.Tag is not Collider cb) continue;
+            // a trigger's contacts are switched off before every solve, and touch all the same
+            bool trigger = ca.isTrigger || cb.isTrigger;
+            if (!c.Enabled && !trigger) continue;
             if (!fa.Body.Enabled || !fb.Body.Enabled) continue;
             var key = new ContactPair(ca, cb);
             current.TryAdd(key, new PairState
             {
                 contact = c,
-                trigger = fa.IsSensor || fb.IsSensor,
+                trigger = trigger,
                 bodyA = key.a.attached,
                 bodyB = key.b.attached,
             });

@@ -1,5 +1,7 @@
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Engine;
@@ -35,6 +37,19 @@ public sealed class PhysicsWorld : IDisposable
         layers = runtime.layers;
         layerVersion = layers.Version;
         world.ContactManager.ContactFilter = CanPart;
+        world.ContactManager.PreSolve = PassThroughTriggers;
+    }
+
+    internal static bool IsTrigger(Fixture f) => f.Tag is Collider { isTrigger: true };
+
+    /// <summary>
+    /// Triggers only report overlaps. They are not the library's sensors, whose overlap test allocates on every
+    /// step for every pair, but solid shapes whose touching contacts are switched off here, before the solver
+    /// (and a fast body's sweep) would act on them.
+    /// </summary>
+    static void PassThroughTriggers(Contact c, ref Manifold oldManifold)
+    {
+        if (IsTrigger(c.FixtureA) || IsTrigger(c.FixtureB)) c.Enabled = false;
     }
 
     /// <summary>
@@ -45,7 +60,7 @@ public sealed class PhysicsWorld : IDisposable
     /// </summary>
     static bool CanPart(Fixture a, Fixture b)
     {
-        if (a.IsSensor || b.IsSensor || a.Shape is not CircleShape ca || b.Shape is not CircleShape cb) return true;
+        if (IsTrigger(a) || IsTrigger(b) || a.Shape is not CircleShape ca || b.Shape is not CircleShape cb) return true;
         if (a.Body.BodyType != BodyType.Dynamic || b.Body.BodyType != BodyType.Dynamic) return true;
         return a.Body.GetWorldPoint(ca.Position) != b.Body.GetWorldPoint(cb.Position);
     }
@@ -143,7 +158,53 @@ public sealed class PhysicsWorld : IDisposable
             }
             rb.stepStartVelocity = b.LinearVelocity.ToNumerics();
             rb.awakeBeforeStep = b.Awake;
+            ChooseSweep(rb, b, dt);
         }
+    }
+
+    /// <summary>
+    /// Sweeps a moving body along its step (so it cannot pass through a wall or a thin enemy) only when it goes far
+    /// enough in that step to pass through something: half its own thinnest solid part. A slower body cannot, and
+    /// the library's sweep allocates for every body touching a wall on every step. Static bodies are never swept
+    /// against; a fast dynamic body sweeps itself against everything, a fast kinematic one is swept against.
+    /// </summary>
+    static void ChooseSweep(RigidBody rb, Body b, float dt)
+    {
+        if (rb.unsweptReach < 0) rb.unsweptReach = UnsweptReach(b);
+        float reach = rb.unsweptReach / dt;
+        bool fast = b.LinearVelocity.LengthSquared() >= reach * reach;
+        if (b.BodyType == BodyType.Dynamic && b.IsBullet != fast) b.IsBullet = fast;
+        if (b.IgnoreCCD == fast) b.IgnoreCCD = !fast;
+    }
+
+    /// <summary>Half the radius of the largest circle inside the body's thinnest solid shape; 0 when one is a line.</summary>
+    static float UnsweptReach(Body b)
+    {
+        float thinnest = float.PositiveInfinity;
+        var list = b.FixtureList;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (IsTrigger(list[i])) continue;
+            thinnest = MathF.Min(thinnest, list[i].Shape switch
+            {
+                CircleShape c => c.Radius,
+                PolygonShape p => Inradius(p),
+                _ => 0,
+            });
+        }
+        return thinnest * 0.5f;
+    }
+
+    static float Inradius(PolygonShape p)
+    {
+        var centre = p.MassData.Centroid;
+        float r = float.PositiveInfinity;
+        for (int i = 0; i < p.Vertices.Count; i++)
+        {
+            AVector2 n = p.Normals[i], side = p.Vertices[i] - centre;
+            r = MathF.Min(r, n.X * side.X + n.Y * side.Y);
+        }
+        return MathF.Max(r, 0);
     }
 
     void AfterSolve()
@@ -169,13 +230,14 @@ public sealed class PhysicsWorld : IDisposable
         TryPose(rb.transform, out var at, out float angle);
         var b = world.CreateBody(at, angle, type);
         b.Tag = rb;
+        b.IgnoreCCD = true;
         return b;
     }
 
     internal Body CreateStaticBody(Transform t)
     {
         TryPose(t, out var at, out float angle);
-        return world.CreateBody(at, angle, BodyType.Static);
+        return NewStatic(at, angle);
     }
 
     /// <summary>The object's place for the physics; false (and logged) when code gave it a place that is not a number.</summary>
@@ -197,6 +259,21 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void DestroyBody(Body b) => world.Remove(b);
 
+    /// <summary>Takes a static body with no shapes out of play, to come back with <see cref="PlaceStatic"/>.</summary>
+    internal static Body SetAside(Body b)
+    {
+        b.Enabled = false;
+        return b;
+    }
+
+    /// <summary>Brings a static body set aside back into play where the transform is.</summary>
+    internal static Body PlaceStatic(Body b, Transform t)
+    {
+        if (TryPose(t, out var at, out float angle)) b.SetTransform(at, angle);
+        b.Enabled = true;
+        return b;
+    }
+
     internal void DestroyBody(RigidBody rb)
     {
         world.Remove(rb.body);
@@ -205,7 +282,15 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     /// <summary>A static body at the origin, for joints that hold a body to a point in the world.</summary>
-    internal Body Ground => ground ??= world.CreateBody(AVector2.Zero, 0, BodyType.Static);
+    internal Body Ground => ground ??= NewStatic(AVector2.Zero, 0);
+
+    /// <summary>A body that never moves, so no sweep need look at it (see <see cref="ChooseSweep"/>).</summary>
+    Body NewStatic(AVector2 at, float angle)
+    {
+        var b = world.CreateBody(at, angle, BodyType.Static);
+        b.IgnoreCCD = true;
+        return b;
+    }
 
     internal void UpdateMover(RigidBody rb)
     {

@@ -27,6 +27,8 @@ public sealed class RigidBody : Behaviour
     [NonSerialized] internal readonly List<Collider> colliders = new();
     [NonSerialized] internal int moverSlot = -1;
     [NonSerialized] internal Vector2 stepStartVelocity;
+    /// <summary>How far the body may move in a step without the sweep against walls; below 0 until worked out after its shapes change.</summary>
+    [NonSerialized] internal float unsweptReach = -1;
     [NonSerialized] internal bool awakeBeforeStep;
     [NonSerialized] internal bool hasMoveTarget, movingThisStep;
     [NonSerialized] internal Vector2 moveTarget;
@@ -43,6 +45,8 @@ public sealed class RigidBody : Behaviour
             kind = value;
             if (body == null) return;
             body.BodyType = ToLibrary(value);
+            // a body that stops moving is swept against by no one (see PhysicsWorld.ChooseSweep)
+            if (value == BodyKind.Static) body.IgnoreCCD = true;
             ApplyMass();
             World.UpdateMover(this);
             if (body.Enabled) World.Wake(body);
@@ -252,7 +256,11 @@ public sealed class RigidBody : Behaviour
             if (child.activeInTree && child.GetComponent<RigidBody>() == null) Adopt(child);
     }
 
-    internal void FixturesChanged() => ApplyMass();
+    internal void FixturesChanged()
+    {
+        unsweptReach = -1;
+        ApplyMass();
+    }
 
     /// <summary>The body weighs what <see cref="mass"/> says whatever its shapes; their sizes only set how it turns.</summary>
     void ApplyMass()

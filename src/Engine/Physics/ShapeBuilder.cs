@@ -114,11 +114,13 @@ internal sealed class ShapeBuilder
     void Add(Shape shape)
     {
         var f = body!.CreateFixture(shape);
-        f.Tag = target;
-        f.IsSensor = target!.isTrigger;
-        f.Friction = target.friction;
-        f.Restitution = target.bounciness;
-        target.SetFilter(f);
-        target.fixtures.Add(f);
+        var collider = target!;
+        // a trigger is solid to the library, which then finds its overlaps without allocating; its contacts are
+        // switched off before each solve (PhysicsWorld.PassThroughTriggers)
+        f.Tag = collider;
+        f.Friction = collider.friction;
+        f.Restitution = collider.bounciness;
+        collider.SetFilter(f);
+        collider.fixtures.Add(f);
     }
 }

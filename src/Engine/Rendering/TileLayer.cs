@@ -27,10 +27,10 @@ public sealed class TileLayer : WorldRenderer
 
     int gridWidth = 32, gridHeight = 32;
     /// <summary>
-    /// The tiles, row by row. A copy shares its original's grid until either of them changes a cell: the rooms of
-    /// a floor are copies of a few templates, and most of them never change a tile.
+    /// The tiles, row by row, or null while every cell is empty. A copy shares its original's grid until either of
+    /// them changes a cell: the rooms of a floor are copies of a few templates, and most of them never change a tile.
     /// </summary>
-    [NonSerialized] Sprite?[] cells = new Sprite?[32 * 32];
+    [NonSerialized] Sprite?[]? cells;
     [NonSerialized] bool cellsShared;
     /// <summary>How many cells the biggest tile reaches beyond its own, up and to the right.</summary>
     int overhangX, overhangY;
@@ -54,11 +54,14 @@ public sealed class TileLayer : WorldRenderer
             Log.Line($"tile layer {name}: size {newWidth}x{newHeight} is not a size, kept {gridWidth}x{gridHeight}");
             return;
         }
-        var fresh = new Sprite?[newWidth * newHeight];
-        for (int y = 0; y < Math.Min(newHeight, gridHeight); y++)
-            for (int x = 0; x < Math.Min(newWidth, gridWidth); x++)
-                fresh[y * newWidth + x] = cells[y * gridWidth + x];
-        cells = fresh;
+        if (cells != null)
+        {
+            var fresh = new Sprite?[newWidth * newHeight];
+            for (int y = 0; y < Math.Min(newHeight, gridHeight); y++)
+                for (int x = 0; x < Math.Min(newWidth, gridWidth); x++)
+                    fresh[y * newWidth + x] = cells[y * gridWidth + x];
+            cells = fresh;
+        }
         cellsShared = false;
         gridWidth = newWidth;
         gridHeight = newHeight;
@@ -74,8 +77,7 @@ public sealed class TileLayer : WorldRenderer
             outsideLogged = true;
             return;
         }
-        Own();
-        cells[y * gridWidth + x] = tile;
+        Own()[y * gridWidth + x] = tile;
         if (chunkTiles != null) chunkTiles[y / ChunkSide * ChunksX + x / ChunkSide] = -1;
         if (tile == null) return;
         int reachX = (int)MathF.Ceiling(tile.WorldSize.X - 0.001f) - 1, reachY = (int)MathF.Ceiling(tile.WorldSize.Y - 0.001f) - 1;
@@ -89,7 +91,7 @@ public sealed class TileLayer : WorldRenderer
     }
 
     public Sprite? Get(int x, int y) =>
-        x < 0 || y < 0 || x >= gridWidth || y >= gridHeight ? null : cells[y * gridWidth + x];
+        x < 0 || y < 0 || x >= gridWidth || y >= gridHeight ? null : cells?[y * gridWidth + x];
 
     public void Fill(Sprite? tile)
     {
@@ -99,19 +101,20 @@ public sealed class TileLayer : WorldRenderer
 
     public void Clear()
     {
-        Own();
-        Array.Clear(cells);
+        cells = null;
+        cellsShared = false;
         chunkTiles = null;
     }
 
     int ChunksX => (gridWidth + ChunkSide - 1) / ChunkSide;
 
-    /// <summary>Takes a grid of its own before changing a cell of one it shares.</summary>
-    void Own()
+    /// <summary>Takes a grid of its own before changing a cell of one it shares, or of none yet.</summary>
+    Sprite?[] Own()
     {
-        if (!cellsShared) return;
-        cells = (Sprite[])cells.Clone();
+        if (cells == null) cells = new Sprite?[gridWidth * gridHeight];
+        else if (cellsShared) cells = (Sprite?[])cells.Clone();
         cellsShared = false;
+        return cells;
     }
 
     protected internal override void OnCopied(Component original)
@@ -119,7 +122,7 @@ public sealed class TileLayer : WorldRenderer
         base.OnCopied(original);
         var from = (TileLayer)original;
         cells = from.cells;
-        cellsShared = from.cellsShared = true;
+        if (cells != null) cellsShared = from.cellsShared = true;
     }
 
     /// <summary>The cell holding a world point; may lie outside the grid.</summary>
@@ -136,7 +139,8 @@ public sealed class TileLayer : WorldRenderer
     {
         base.OnEnable();
         // a copied layer brings its tiles along without passing through Set
-        foreach (var tile in cells) registry!.tileAtlas.Want(tile);
+        if (cells != null)
+            foreach (var tile in cells) registry!.tileAtlas.Want(tile);
     }
 
     public override WorldRect bounds
@@ -192,7 +196,7 @@ public sealed class TileLayer : WorldRenderer
     {
         int chunks = ChunksX * ((gridHeight + ChunkSide - 1) / ChunkSide);
         if (chunkTiles == null || chunkTiles.Length != chunks) chunkTiles = new int[chunks];
-        if (packedCells == null || packedCells.Length != cells.Length) packedCells = new Sprite?[cells.Length];
+        if (packedCells == null || packedCells.Length != gridWidth * gridHeight) packedCells = new Sprite?[gridWidth * gridHeight];
         Array.Fill(chunkTiles, -1);
         packedAtlasVersion = atlas.version;
     }
@@ -203,6 +207,7 @@ public sealed class TileLayer : WorldRenderer
         ref int count = ref chunkTiles![chunkY * ChunksX + chunkX];
         if (count >= 0) return count;
         count = 0;
+        if (cells == null) return 0;
         int xEnd = Math.Min(gridWidth, (chunkX + 1) * ChunkSide), yEnd = Math.Min(gridHeight, (chunkY + 1) * ChunkSide);
         for (int y = chunkY * ChunkSide; y < yEnd; y++)
             for (int x = chunkX * ChunkSide; x < xEnd; x++)

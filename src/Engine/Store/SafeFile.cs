@@ -17,7 +17,20 @@ public static class SafeFile
 
     /// <summary>Writes the whole file or, on any failure, leaves the old one as it was and removes the temporary file.</summary>
     /// <param name="through">Stands between the bytes and the temporary file; tests give one that fails as a full disk does.</param>
-    public static void WriteAllBytes(string path, byte[] bytes, Func<Stream, Stream>? through = null)
+    public static void WriteAllBytes(string path, byte[] bytes, Func<Stream, Stream>? through = null) =>
+        Write(path, bytes, through, null, (tmp, full) => File.Move(tmp, full, overwrite: true));
+
+    /// <summary>
+    /// Writes the whole file as <see cref="WriteAllBytes"/> does and keeps the one it replaces: that becomes
+    /// <paramref name="olderVersions"/>[0], the one there moves to [1], and so on; the one at the last place goes.
+    /// </summary>
+    /// <param name="written">The write time the new file carries (a version put back keeps the time it was made); now when null.</param>
+    /// <param name="beforeMove">Called with each file about to be renamed; tests throw from it to stop the rotation as a kill would.</param>
+    public static void WriteAllBytesKeeping(string path, byte[] bytes, IReadOnlyList<string> olderVersions, DateTime? written = null,
+                                            Action<string>? beforeMove = null) =>
+        Write(path, bytes, null, written, (tmp, full) => ReplaceKeeping(tmp, full, olderVersions, beforeMove));
+
+    static void Write(string path, byte[] bytes, Func<Stream, Stream>? through, DateTime? written, Action<string, string> commit)
     {
         var full = Path.GetFullPath(path);
         var dir = Path.GetDirectoryName(full);
@@ -34,7 +47,8 @@ public static class SafeFile
                 // on the disk before the rename makes it the file, or a power cut could leave an empty one
                 file.Flush(flushToDisk: true);
             }
-            File.Move(tmp, full, overwrite: true);
+            if (written is { } time) File.SetLastWriteTimeUtc(tmp, time);
+            commit(tmp, full);
         }
         catch
         {
@@ -42,6 +56,29 @@ public static class SafeFile
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
             throw;
         }
+    }
+
+    /// <summary>
+    /// Moves the older versions along from the oldest end, then puts the new file in the target's place while the
+    /// old one takes the first older place. Each rename is whole, so a kill at any moment leaves the target holding
+    /// the old file or the new one, and every older version at its place or the next.
+    /// </summary>
+    static void ReplaceKeeping(string tmp, string full, IReadOnlyList<string> olderVersions, Action<string>? beforeMove)
+    {
+        if (olderVersions.Count == 0 || !File.Exists(full))
+        {
+            File.Move(tmp, full, overwrite: true);
+            return;
+        }
+        for (int i = olderVersions.Count - 1; i > 0; i--)
+        {
+            if (!File.Exists(olderVersions[i - 1])) continue;
+            beforeMove?.Invoke(olderVersions[i - 1]);
+            File.Move(olderVersions[i - 1], olderVersions[i], overwrite: true);
+        }
+        beforeMove?.Invoke(full);
+        // the old file is linked at its older place before the new one is renamed over it, so the target is never missing
+        File.Replace(tmp, full, olderVersions[0]);
     }
 
     /// <summary>Reads a whole regular file of at most <paramref name="maxBytes"/>; says what it found instead of throwing.</summary>

@@ -6,5 +6,15 @@ public abstract class Graphic : Behaviour
     public Color color = Color.White;
     public bool raycastTarget = true;
 
-    public UiRect? uiRect => owner.GetComponent<UiRect>();
+    /// <summary>The object's rectangle; read for every graphic drawn each frame, so found without the generic look-up.</summary>
+    public UiRect? uiRect
+    {
+        get
+        {
+            var comps = owner.components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is UiRect r) return r;
+            return null;
+        }
+    }
 }

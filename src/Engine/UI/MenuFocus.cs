@@ -51,9 +51,10 @@ public sealed class MenuFocus : Behaviour
         if (confirm) focused.Confirm();
     }
 
-    /// <summary>Moves the focus onto one of the menu's widgets, as a click on a text field does; others change nothing.</summary>
+    /// <summary>Moves the focus to the widget, when it is one of this menu's that can take it now (a text field clicked, a slot just saved).</summary>
     public void FocusOn(UiWidget widget)
     {
+        gatheredFrame = -1;
         Gather();
         if (buttons.Contains(widget)) focused = widget;
     }

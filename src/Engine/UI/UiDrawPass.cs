@@ -58,33 +58,51 @@ public sealed class UiDrawPass : IDrawPass
 
     static void DrawTree(SceneObject o, SceneObject root, in Frame frame, float alpha)
     {
-        if (!o.activeInHierarchy || (o != root && o.GetComponent<Canvas>() != null)) return;
-        if (o.GetComponent<CanvasGroup>() is { } group && group.isActiveAndEnabled) alpha *= group.alpha;
+        if (!o.activeInHierarchy) return;
+        // the walk visits every object of every canvas each frame, so it reads the component list directly
+        // instead of a generic look-up per kind
+        var comps = o.components;
+        bool grouped = false;
+        Button? button = null;
+        // the button, or the text field, a menu's focus may be on
+        UiWidget? widget = null;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            // a canvas inside this one draws in its own turn
+            if (comps[i] is Canvas { destroyed: false } && o != root) return;
+            if (!grouped && comps[i] is CanvasGroup { destroyed: false } group)
+            {
+                grouped = true;
+                if (group.isActiveAndEnabled) alpha *= group.alpha;
+            }
+            button ??= comps[i] as Button is { destroyed: false } b ? b : null;
+            widget ??= comps[i] as UiWidget is { destroyed: false } w ? w : null;
+        }
         // a button switched off fades with its icon and caption, not only its face
-        if (o.GetComponent<Button>() is { interactable: false } off && off.isActiveAndEnabled) alpha *= off.disabledAlpha;
+        if (button is { interactable: false } && button.isActiveAndEnabled) alpha *= button.disabledAlpha;
         if (alpha <= 0f) return;
-        var comps = o.Components;
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is Image image && image.isActiveAndEnabled)
             {
-                DrawImage(image, frame, alpha);
-                if (image.GetComponent<UiWidget>() is { IsFocused: true } focused) DrawFocus(focused, frame, alpha);
+                DrawImage(image, button, frame, alpha);
+                if (widget is { IsFocused: true }) DrawFocus(widget, frame, alpha);
             }
             else if (comps[i] is Label label && label.isActiveAndEnabled) DrawLabel(label, frame, alpha);
         }
-        var kids = o.Children;
+        var kids = o.ChildList;
         for (int i = 0; i < kids.Count; i++) DrawTree(kids[i], root, frame, alpha);
     }
 
     static Color Tint(Color c, float alpha) => c with { a = (byte)(c.a * alpha) };
 
-    static void DrawImage(Image image, in Frame frame, float alpha)
+    /// <summary>Draws an image, tinted by the state of the button on its object, if any.</summary>
+    static void DrawImage(Image image, Button? button, in Frame frame, float alpha)
     {
         var r = image.uiRect;
         if (r == null || image.fillAmount <= 0f) return;
         var colour = image.color;
-        if (image.GetComponent<Button>() is { } b && b.isActiveAndEnabled) colour = colour.Multiply(b.StateTint);
+        if (button != null && button.isActiveAndEnabled) colour = colour.Multiply(button.StateTint);
         var tint = Tint(colour, alpha);
         if (tint.a == 0) return;
         var screen = frame.screen;
@@ -141,10 +159,11 @@ public sealed class UiDrawPass : IDrawPass
         float l = left * pixel, r = right * pixel, t = top * pixel, b = bottom * pixel;
         if (l + r > dest.width && l + r > 0) { float k = dest.width / (l + r); l *= k; r *= k; }
         if (t + b > dest.height && t + b > 0) { float k = dest.height / (t + b); t *= k; b *= k; }
-        Span<float> dx = stackalloc float[] { dest.x, dest.x + l, dest.x + dest.width - r, dest.x + dest.width };
-        Span<float> dy = stackalloc float[] { dest.y, dest.y + t, dest.y + dest.height - b, dest.y + dest.height };
-        Span<float> sx = stackalloc float[] { sprite.x, sprite.x + left, sprite.x + sprite.width - right, sprite.x + sprite.width };
-        Span<float> sy = stackalloc float[] { sprite.y, sprite.y + top, sprite.y + sprite.height - bottom, sprite.y + sprite.height };
+        // the four edges across and down, on the window and on the sprite
+        var dx = new Vector4(dest.x, dest.x + l, dest.x + dest.width - r, dest.x + dest.width);
+        var dy = new Vector4(dest.y, dest.y + t, dest.y + dest.height - b, dest.y + dest.height);
+        var sx = new Vector4(sprite.x, sprite.x + left, sprite.x + sprite.width - right, sprite.x + sprite.width);
+        var sy = new Vector4(sprite.y, sprite.y + top, sprite.y + sprite.height - bottom, sprite.y + sprite.height);
         for (int row = 0; row < 3; row++)
             for (int col = 0; col < 3; col++)
             {

@@ -129,26 +129,31 @@ public sealed class UiInput : IFrameService
 
     static SceneObject? HitTree(SceneObject o, Vector2 p, SceneObject root)
     {
-        if (!o.activeInHierarchy || (o != root && o.GetComponent<Canvas>() != null)) return null;
-        if (o.GetComponent<CanvasGroup>() is { } g && g.isActiveAndEnabled && !g.blocksRaycasts) return null;
-        var kids = o.Children;
+        if (!o.activeInHierarchy) return null;
+        // every frame visits every object of every canvas, so one look at the component list finds what the test
+        // needs, instead of a generic look-up per kind
+        var comps = o.components;
+        bool grouped = false, catches = false;
+        UiRect? area = null;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c is Canvas { destroyed: false } && o != root) return null;
+            if (!grouped && c is CanvasGroup { destroyed: false } g)
+            {
+                grouped = true;
+                if (g.isActiveAndEnabled && !g.blocksRaycasts) return null;
+            }
+            area ??= c as UiRect;
+            catches |= c is UiWidget { isActiveAndEnabled: true } || c is Graphic { isActiveAndEnabled: true, raycastTarget: true };
+        }
+        var kids = o.ChildList;
         for (int i = kids.Count - 1; i >= 0; i--)
         {
             var hit = HitTree(kids[i], p, root);
             if (hit != null) return hit;
         }
-        return Catches(o) && o.GetComponent<UiRect>() is { } r && r.rect.Contains(p) ? o : null;
-    }
-
-    static bool Catches(SceneObject o)
-    {
-        var comps = o.Components;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            if (comps[i] is UiWidget w && w.isActiveAndEnabled) return true;
-            if (comps[i] is Graphic g && g.isActiveAndEnabled && g.raycastTarget) return true;
-        }
-        return false;
+        return catches && area != null && area.rect.Contains(p) ? o : null;
     }
 
     /// <summary>The widget on the object or the nearest ancestor that has one, so a button's icon works the button.</summary>

@@ -19,6 +19,8 @@ public class LevelGeneration : Behaviour
     /// <summary>The map cell template; it carries a <see cref="MapSpriteSelector"/>.</summary>
     public SceneObject? roomWhiteObj;
     public int DungeonLevel;
+    /// <summary>About what building and furnishing a room makes (190 KB measured), with room to spare.</summary>
+    const long BytesPerRoom = 256 * 1024;
     /// <summary>Whether crowded searches are reported in the log; a 1600-room floor would log tens of thousands of lines.</summary>
     public bool logCrowdedSearches;
     /// <summary>The rooms that still have a free side, kept up as rooms are placed.</summary>
@@ -32,6 +34,8 @@ public class LevelGeneration : Behaviour
             numberOfRooms = (int)(worldSize.X * 2 * (worldSize.Y * 2));
         gridSizeX = (int)MathF.Round(worldSize.X);
         gridSizeY = (int)MathF.Round(worldSize.Y);
+        // the rooms are built and furnished within this frame, and all of them stay
+        Runtime.Current.HoldCollectionsThisFrame(numberOfRooms * BytesPerRoom);
         CreateRooms();
         SetRoomDoors();
         DrawMap();

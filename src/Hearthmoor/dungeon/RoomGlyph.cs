@@ -9,12 +9,12 @@ public sealed class RoomGlyph
     public readonly string kind;
     public readonly RoomCell cell;
     /// <summary>Floor tile drawn instead of the random stone; null for the usual mix.</summary>
-    public readonly string ground;
+    public readonly string? ground;
     /// <summary>Sprite name, or the prefix of an animation's frames; null for none.</summary>
-    public readonly string decor;
+    public readonly string? decor;
     public readonly DecorStyle style;
 
-    RoomGlyph(string kind, RoomCell cell, string ground = null, string decor = null, DecorStyle style = DecorStyle.Flat)
+    RoomGlyph(string kind, RoomCell cell, string? ground = null, string? decor = null, DecorStyle style = DecorStyle.Flat)
     {
         this.kind = kind;
         this.cell = cell;
@@ -50,7 +50,7 @@ public sealed class RoomGlyph
     public static IReadOnlyList<RoomGlyph> All => all;
 
     /// <summary>The glyph of a kind of cell, or null when the kind is unknown.</summary>
-    public static RoomGlyph ForKind(string kind) => kind != null && kinds.TryGetValue(kind, out var g) ? g : null;
+    public static RoomGlyph? ForKind(string? kind) => kind != null && kinds.TryGetValue(kind, out var g) ? g : null;
 
     public static RoomGlyph Floor => kinds["floor"];
     public static RoomGlyph Wall => kinds["wall"];

@@ -9,7 +9,7 @@ namespace Hearthmoor;
 /// </summary>
 public sealed class RoomLayout : Component
 {
-    public string roomName;
+    public string? roomName;
     public bool doorTop, doorBot, doorLeft, doorRight;
     public int holeDamage;
     /// <summary>Marked places by kind, cell centres relative to the room's centre, row by row from the bottom; shared by every copy of the room.</summary>

@@ -20,10 +20,10 @@ public static class EnemyPlacement
     /// Fills a room from its own layout's marks. It counts as the start room when it is the first room the floor's
     /// room manager has on its list, as it is when placed right after the first room was made.
     /// </summary>
-    public static List<SceneObject> Populate(SceneObject room)
+    public static List<SceneObject> Populate(SceneObject? room)
     {
         var layout = room?.GetComponent<RoomLayout>();
-        if (layout == null)
+        if (room == null || layout == null)
         {
             Log.Line($"enemies: room {room?.name} has no layout, no enemies placed");
             return new List<SceneObject>();

@@ -17,10 +17,10 @@ public static class HazardPlacement
     /// <summary>A lane end marks the top-left plank of the two-by-two platform.</summary>
     static readonly Vector2 PlatformFromMark = new(0.5f, -0.5f);
 
-    public static List<SceneObject> Populate(SceneObject room)
+    public static List<SceneObject> Populate(SceneObject? room)
     {
         var layout = room?.GetComponent<RoomLayout>();
-        if (layout == null) return new List<SceneObject>();
+        if (room == null || layout == null) return new List<SceneObject>();
         var marks = new[] { TrapMark, GhostMark, WormMark, LaneMark }
             .SelectMany(c => layout.LocalPlaces(c).Select(p => (c, p)));
         return Populate(room, marks, EnemyPlacement.IsStartRoom(room));
@@ -50,7 +50,7 @@ public static class HazardPlacement
         return placed;
     }
 
-    static SceneObject Trap(SceneObject room, Vector2 p)
+    static SceneObject? Trap(SceneObject room, Vector2 p)
     {
         int roll = GameRandom.Range(0, 100);
         if (roll < BareChance) return null;
@@ -65,7 +65,7 @@ public static class HazardPlacement
         using (Runtime.Current.DeferActivation())
         {
             var o = Place(HazardFactory.Platform, room, from + PlatformFromMark);
-            var mover = o.GetComponent<platformMover>();
+            var mover = o.GetComponent<platformMover>()!; // the platform template is made with its mover
             mover.pos1 = At(room, from + PlatformFromMark);
             mover.pos2 = At(room, to + PlatformFromMark);
             return o;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 
@@ -7,7 +6,7 @@ namespace Hearthmoor;
 /// <summary>
 /// The pooled shots of torches, wall traps, the worm and the boss: made once under their shooter in the state the
 /// template is stored in (off), a shot takes the lowest free one, flies on its own and is switched off again after
-/// its lifetime, when it goes back under its shooter.
+/// its lifetime by its <see cref="ShotTimer"/>, when it goes back under its shooter.
 /// </summary>
 public static class ShotPool
 {
@@ -33,13 +32,13 @@ public static class ShotPool
         int i = ProjectilePool.FirstFree(pool);
         if (i < 0) return false;
         var shot = pool[i];
+        (shot.GetComponent<ShotTimer>() ?? shot.AddComponent<ShotTimer>()).Begin(shooter.sceneObject, lifetime);
         if (leaveShooter) shot.SetParent(shooter.sceneObject.Parent);
         shot.SetActive(true);
         shot.transform.position = shooter.transform.position;
         shot.transform.localRotation = 0f;
         var body = shot.GetComponent<RigidBody>();
         if (body != null) body.velocity = velocity;
-        shooter.StartRoutine(SwitchOffAfter(shot, shooter.sceneObject, lifetime));
         return true;
     }
 
@@ -71,13 +70,5 @@ public static class ShotPool
     {
         var gap = to - from;
         return gap == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(gap) * speed;
-    }
-
-    static IEnumerator SwitchOffAfter(SceneObject shot, SceneObject shooter, float seconds)
-    {
-        yield return new WaitSeconds(seconds);
-        if (shot.IsDestroyed) yield break;
-        shot.SetActive(false);
-        if (!shooter.IsDestroyed) shot.SetParent(shooter);
     }
 }

@@ -111,16 +111,17 @@ public abstract class TrailEmitter : Behaviour
     void Drop(SceneObject piece)
     {
         if (piece == null || piece.IsDestroyed) return;
-        piece.SetActive(true);
+        // placed before it comes on, so its collider is put in the world once, where it lies
         piece.SetParent(null);
         var follower = TrailFollower != null && !TrailFollower.IsDestroyed ? TrailFollower.transform : transform;
         piece.transform.position = DropPoint(follower.position);
+        piece.SetActive(true);
     }
 
     void Hide(SceneObject piece)
     {
         if (piece == null || piece.IsDestroyed) return;
-        piece.SetParent(sceneObject);
         piece.SetActive(false);
+        piece.SetParent(sceneObject);
     }
 }

@@ -13,7 +13,7 @@ public static class FloorShadow
     static readonly Color Shade = new(20, 16, 28, 120);
     sealed class Ovals : Dictionary<int, Sprite> { }
 
-    public static void Add(SceneObject pickup, Sprite picture)
+    public static void Add(SceneObject pickup, Sprite? picture)
     {
         if (picture == null || !Footprint(picture, out int left, out int right, out int lowest)) return;
         float ppu = picture.pixelsPerUnit;

@@ -12,7 +12,7 @@ public class Inventory : Behaviour
     public SceneObject[] slots = Array.Empty<SceneObject>();
 
     /// <summary>Takes the HUD's potion slots (see <see cref="PotionHud.Build"/>), all of them empty.</summary>
-    public void SetSlots(SceneObject[] potionSlots)
+    public void SetSlots(SceneObject[]? potionSlots)
     {
         slots = potionSlots ?? Array.Empty<SceneObject>();
         isFull = new bool[slots.Length];

@@ -52,17 +52,17 @@ public static class PickupTemplates
         templates.Register(nameof(KeyChest), MakeKeyChest);
     }
 
-    static SceneObject MakeCoin(SceneObject root)
+    static SceneObject MakeCoin(SceneObject? root)
     {
         var coin = Floor(root, "GoldCoin", CoinTag, CoinRadius, "coin_0");
         coin.AddComponent<PickUpGold>();
-        var spin = coin.GetComponent<PickupLook>();
+        var spin = coin.GetComponent<PickupLook>()!; // every floor pickup has its look
         spin.frames = SpriteBank.Frames("coin");
         spin.glintEvery = 3.1f;
         return coin;
     }
 
-    static SceneObject MakeLootChest(SceneObject root)
+    static SceneObject MakeLootChest(SceneObject? root)
     {
         var lootChest = Chest(root, "LootChest", "chest_loot");
         var loot = lootChest.AddComponent<LootChest>();
@@ -71,7 +71,7 @@ public static class PickupTemplates
         return lootChest;
     }
 
-    static SceneObject MakeKeyChest(SceneObject root)
+    static SceneObject MakeKeyChest(SceneObject? root)
     {
         var keyChest = Chest(root, "KeyChest", "chest_key");
         var release = keyChest.AddComponent<ChestTrigger>();
@@ -80,10 +80,11 @@ public static class PickupTemplates
         return keyChest;
     }
 
-    static SceneObject ButtonOf(SceneObject potion) => potion.GetComponent<Pickup>().healthButton;
+    // every potion is made with its pickup holding its button
+    static SceneObject ButtonOf(SceneObject potion) => potion.GetComponent<Pickup>()!.healthButton!;
 
     /// <summary>A pickup lying on the floor: a trigger on the pickups layer and a bobbing, glinting picture.</summary>
-    static SceneObject Floor(SceneObject root, string name, string tag, float radius, string sprite)
+    static SceneObject Floor(SceneObject? root, string name, string tag, float radius, string sprite)
     {
         var o = new SceneObject(name, root) { tag = tag, layer = GameLayers.Pickups };
         var trigger = o.AddComponent<CircleCollider>();
@@ -108,7 +109,7 @@ public static class PickupTemplates
         return o;
     }
 
-    static SceneObject Potion(SceneObject root, string name, string sprite, PotionKind kind)
+    static SceneObject Potion(SceneObject? root, string name, string sprite, PotionKind kind)
     {
         var button = new SceneObject(name + "Button", root);
         var rect = button.AddComponent<UiRect>();
@@ -130,7 +131,7 @@ public static class PickupTemplates
     }
 
     /// <summary>A chest: the picture is its state; a solid body to bump into inside a larger trigger.</summary>
-    static SceneObject Chest(SceneObject root, string name, string sprite)
+    static SceneObject Chest(SceneObject? root, string name, string sprite)
     {
         var o = new SceneObject(name, root) { tag = ChestTag, layer = GameLayers.Pickups };
         var picture = o.AddComponent<SpriteRenderer>();
@@ -147,7 +148,7 @@ public static class PickupTemplates
         return o;
     }
 
-    static Sprite Art(string name)
+    static Sprite? Art(string name)
     {
         var sprite = Resources.LoadSprite(name);
         if (sprite == null) Log.Line($"pickups: no sprite {name}");

@@ -5,7 +5,7 @@ namespace Hearthmoor;
 /// <summary>A potion lying in the world puts its position into the scene-state store's save, from its start until it goes.</summary>
 public class PotionDroppable : Behaviour
 {
-    [NonSerialized] EventHandler handler;
+    [NonSerialized] EventHandler? handler;
 
     protected override void Start()
     {
@@ -20,7 +20,7 @@ public class PotionDroppable : Behaviour
 
     public void Interact() => Destroy(sceneObject);
 
-    void OnSave(object sender, EventArgs args)
+    void OnSave(object? sender, EventArgs args)
     {
         var list = GlobalControl.Instance?.GetListForScene();
         if (list == null) return;

@@ -55,10 +55,11 @@ public static class PotionHud
             // beside the slot, not in it: everything in a slot counts as its potion
             var drop = Ui.Button(belt.sceneObject, $"DropPotion{i}", Ui.TopLeft, new Vector2(x, -Pad - SlotSize - DropGap),
                                  new Vector2(SlotSize, DropHeight), "DROP", slot.DropItem, Resources.LoadSprite("ui_button"), Color.White);
-            var image = drop.GetComponent<Image>();
+            // a button is made with its image and its caption
+            var image = drop.GetComponent<Image>()!;
             image.border = new Vector4(4);
             image.borderScale = 2;
-            var caption = drop.GetComponentInChildren<Label>();
+            var caption = drop.GetComponentInChildren<Label>()!;
             caption.fontSize = 14;
             caption.color = Cream;
             frame.sceneObject.AddComponent<SlotDropButton>().dropButton = drop;

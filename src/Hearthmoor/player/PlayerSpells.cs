@@ -56,7 +56,7 @@ public static class PlayerSpells
     }
 
     /// <summary>The ring that burns enemies round the shield, lit by the second shield skill.</summary>
-    public static void BurnRing(SceneObject shield)
+    public static void BurnRing(SceneObject? shield)
     {
         if (shield == null) return;
         var ring = SceneObject.Instantiate(SpellTemplates.Get(SpellTemplates.BurningRing), shield.transform.position, 0f, shield);

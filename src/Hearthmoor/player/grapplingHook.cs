@@ -14,7 +14,7 @@ public class grapplingHook : Behaviour
 {
     public static bool hookstopanim { get => GameState.Current.hookstopanim; set => GameState.Current.hookstopanim = value; }
     public static bool hookHasHit { get => GameState.Current.hookHasHit; set => GameState.Current.hookHasHit = value; }
-    public static SceneObject HookGO { get => GameState.Current.HookGO; set => GameState.Current.HookGO = value; }
+    public static SceneObject? HookGO { get => GameState.Current.HookGO; set => GameState.Current.HookGO = value; }
     public static float distancehook { get => GameState.Current.distancehook; set => GameState.Current.distancehook = value; }
     public static float hookCounter { get => GameState.Current.hookCounter; set => GameState.Current.hookCounter = value; }
     public static bool isHooking { get => GameState.Current.isHooking; set => GameState.Current.isHooking = value; }

@@ -5,7 +5,8 @@ namespace Hearthmoor;
 /// <summary>
 /// The save/load screen: three slots, each with a save button, a load button and a label naming the hero it holds.
 /// Saving copies the profile into the slot's file; loading copies it back, binds the HUD's spell and special again
-/// and starts play in the town. The labels follow the files, which are read again only when they change.
+/// and starts play in the town. The labels follow the files, which are read again only when they change. Each
+/// slot's Backups button lists its older saves, one of which can be put back into the slot.
 /// </summary>
 public class SaveJson : Behaviour
 {
@@ -20,6 +21,8 @@ public class SaveJson : Behaviour
     public Label SaveMessage;
     public Button spell, specialatk;
     public SceneObject eventsystem, player;
+    public Button backups1, backups2, backups3;
+    public SlotBackupList BackupList;
 
     [NonSerialized] public LoadStartSceneMenu loadstartscenemenu;
     [NonSerialized] public TestAnimated testanimated;
@@ -35,7 +38,13 @@ public class SaveJson : Behaviour
         loadslot1?.AddListener(LoadSlotOne);
         loadslot2?.AddListener(LoadSlotTwo);
         loadslot3?.AddListener(LoadSlotThree);
+        backups1?.AddListener(ShowBackupsOne);
+        backups2?.AddListener(ShowBackupsTwo);
+        backups3?.AddListener(ShowBackupsThree);
     }
+
+    // the screen opens on its slots, never on a list left open when it closed
+    protected override void OnEnable() => BackupList?.Close();
 
     protected override void Update()
     {
@@ -54,6 +63,26 @@ public class SaveJson : Behaviour
     public void LoadSlotOne() => Load(0);
     public void LoadSlotTwo() => Load(1);
     public void LoadSlotThree() => Load(2);
+    public void ShowBackupsOne() => BackupList?.Show(0);
+    public void ShowBackupsTwo() => BackupList?.Show(1);
+    public void ShowBackupsThree() => BackupList?.Show(2);
+
+    /// <summary>Puts an older save back into the slot; the label and the message say what the slot holds now.</summary>
+    public void RestoreBackup(int slot, int version)
+    {
+        var restored = SlotBackups.Restore(SlotNames[slot], version);
+        // the restored file may carry a write time the watch has seen before
+        watches[slot] = null;
+        if (restored != null)
+        {
+            Set(Label(slot), restored.record!.LabelText());
+            // the next step is to load it
+            SaveAndLoadCanvas?.GetComponentInChildren<MenuFocus>()?.FocusOn(LoadButton(slot));
+        }
+        if (SaveMessage != null)
+            SaveMessage.text = restored != null ? $"Slot {slot + 1} holds the save of {restored.TimeText} again"
+                                                : $"Could not restore the older save into Slot {slot + 1}";
+    }
 
     void Save(int slot)
     {
@@ -93,6 +122,8 @@ public class SaveJson : Behaviour
         menu?.pauseMenuUI?.SetActive(false);
         Time.timeScale = 1f;
     }
+
+    Button LoadButton(int slot) => slot switch { 0 => loadslot1, 1 => loadslot2, _ => loadslot3 };
 
     Label Label(int slot) => slot switch { 0 => Slot1text, 1 => Slot2text, _ => Slot3text };
 

@@ -5,7 +5,7 @@ namespace Hearthmoor;
 /// <summary>The dungeon level, written on the town's ground by the entrance.</summary>
 public class DJLVLSCRIPT : Behaviour
 {
-    public WorldText djlvl;
+    public WorldText? djlvl;
     public int djlevel;
 
     [NonSerialized] int shown = int.MinValue;

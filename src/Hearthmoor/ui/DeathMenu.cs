@@ -11,11 +11,11 @@ public class DeathMenu : Behaviour
 {
     public static bool PlayerIsDead { get => GameState.Current.PlayerIsDead; set => GameState.Current.PlayerIsDead = value; }
 
-    public SceneObject deathMenuUI;
-    public PlayerHealthManager playerhealth;
-    public AudioClip MusicClip;
-    public AudioSource MusicSource;
-    public SceneObject StartMenu;
+    public SceneObject? deathMenuUI;
+    public PlayerHealthManager? playerhealth;
+    public AudioClip? MusicClip;
+    public AudioSource? MusicSource;
+    public SceneObject? StartMenu;
 
     protected override void Update()
     {
@@ -60,7 +60,7 @@ public class DeathMenu : Behaviour
         deathMenuUI?.SetActive(false);
     }
 
-    PlayerHealthManager Stats()
+    PlayerHealthManager? Stats()
     {
         if (!SceneRef.Alive(playerhealth)) playerhealth = SceneObject.FindFirstOfType<PlayerHealthManager>();
         return playerhealth;

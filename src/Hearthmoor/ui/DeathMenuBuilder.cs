@@ -37,7 +37,7 @@ public static class DeathMenuBuilder
                                              DeathReplay.Caption, HudArt.Cream, 30);
         replay.caption = replay.button.GetComponentInChildren<Label>(true);
         replay.button.AddListener(replay.Keep);
-        window.GetComponent<AnimatedEntry>().startPos = new Vector3(0, -140, 0);
+        window.GetComponent<AnimatedEntry>()!.startPos = new Vector3(0, -140, 0); // a modal window enters animated
         panel.SetActive(false);
         menu.deathMenuUI = panel;
         menu.MusicClip = music.menuClip;

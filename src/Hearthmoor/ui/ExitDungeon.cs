@@ -19,7 +19,7 @@ public class ExitDungeon : Behaviour
     public int keyrequired;
     public int DungeonLevel;
     /// <summary>The popup copy of the exit that started last.</summary>
-    public static SceneObject ThePopup { get => GameState.Current.ThePopup; set => GameState.Current.ThePopup = value; }
+    public static SceneObject? ThePopup { get => GameState.Current.ThePopup; set => GameState.Current.ThePopup = value; }
 
     [NonSerialized] bool loggedKeyState, keyStateLogged;
 
@@ -57,7 +57,7 @@ public class ExitDungeon : Behaviour
         {
             SetLabel(LockedText);
             // nothing to choose: one way back
-            PortalPopups.Tell(ThePopup, PortalPopups.ExitYes, PortalPopups.ExitNo);
+            if (SceneRef.Alive(ThePopup)) PortalPopups.Tell(ThePopup, PortalPopups.ExitYes, PortalPopups.ExitNo);
             return;
         }
         Time.timeScale = 1f;

@@ -8,9 +8,9 @@ namespace Hearthmoor;
 /// </summary>
 public sealed class HudReadout : Behaviour
 {
-    public PlayerHealthManager stats;
-    public Label xpText, levelText, statPointsText, statHintText;
-    public Slider xpBar;
+    public PlayerHealthManager? stats;
+    public Label? xpText, levelText, statPointsText, statHintText;
+    public Slider? xpBar;
 
     /// <summary>The numbers on show, so the texts are only written again when one of them changes.</summary>
     [NonSerialized] (int xp, int xpLeft, int level, int points)? shown;
@@ -45,7 +45,7 @@ public sealed class HudReadout : Behaviour
         _ => $"{NumberText.Whole(points)} points to spend  -  C closes",
     };
 
-    static void Set(Label label, string text)
+    static void Set(Label? label, string text)
     {
         if (label != null && label.text != text) label.text = text;
     }

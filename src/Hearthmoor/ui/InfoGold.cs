@@ -5,7 +5,7 @@ namespace Hearthmoor;
 /// <summary>The gold counter: a blank and the profile's gold, written again when the gold changes.</summary>
 public class InfoGold : Behaviour
 {
-    public Label goldtext;
+    public Label? goldtext;
     public int gold;
 
     [NonSerialized] int shown = int.MinValue;

@@ -10,8 +10,8 @@ namespace Hearthmoor;
 /// </summary>
 public class InfoHealth : Behaviour
 {
-    public PlayerHealthManager playerHealth;
-    public Label leftText, staminatext, healthstats, lvlTextStats, totalEnemies, playerDamagetext, statPointstext,
+    public PlayerHealthManager? playerHealth;
+    public Label? leftText, staminatext, healthstats, lvlTextStats, totalEnemies, playerDamagetext, statPointstext,
         Staminatext, critchancetext, critfactortext, keysText, dmginv, hpinv, manainv, CCinv, CFinv, blockinv,
         armorinv, hpregeninv, manaregeninv;
     public float TheHp, TheMaxHp, stamina, MaxStamina;
@@ -69,7 +69,7 @@ public class InfoHealth : Behaviour
     // a stat taken back to nothing is -0, which reads as 0.00
     static string TwoDecimals(float a) => (a == 0 ? 0f : a).ToString("F2", CultureInfo.InvariantCulture);
 
-    void Show(Label label, float a, float b, Func<float, float, string> format)
+    void Show(Label? label, float a, float b, Func<float, float, string> format)
     {
         if (label == null) return;
         if (shown.TryGetValue(label, out var last) && last.Item1.Equals(a) && last.Item2.Equals(b)) return;

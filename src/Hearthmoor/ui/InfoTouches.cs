@@ -9,8 +9,8 @@ namespace Hearthmoor;
 /// </summary>
 public class InfoTouches : Behaviour
 {
-    public Label rightText;
-    public TouchPad rightController;
+    public Label? rightText;
+    public TouchPad? rightController;
 
     public static bool controllerExists => PersistentSingleton.Exists<InfoTouches>();
     public static bool Shown { get => GameState.Current.showTouches; set => GameState.Current.showTouches = value; }

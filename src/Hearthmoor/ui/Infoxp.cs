@@ -5,7 +5,7 @@ namespace Hearthmoor;
 /// <summary>Experience and level in words, from the profile, written again when either changes.</summary>
 public class Infoxp : Behaviour
 {
-    public Label XPText, LvlText;
+    public Label? XPText, LvlText;
     public int XP, lvl;
 
     [NonSerialized] int shownXp = int.MinValue, shownLvl = int.MinValue;

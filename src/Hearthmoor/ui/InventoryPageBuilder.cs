@@ -41,7 +41,7 @@ public static class InventoryPageBuilder
         canvas.AddComponent<tooltipbeltcanvas>();
         HudArt.Caption(window, "Title", Ui.Top, new Vector2(0, -26), new Vector2(500, 36), "EQUIPMENT", 30, color: HudArt.Gold);
         var closeButton = HudArt.WoodButton(window, CloseName, Ui.TopRight, new Vector2(-20, -20), new Vector2(48), "X");
-        closeButton.GetComponentInChildren<Label>().color = HudArt.Cream;
+        closeButton.GetComponentInChildren<Label>()!.color = HudArt.Cream; // a wood button has its caption
         closeButton.AddListener(close);
         KeyText.On(HudArt.Caption(window, "Hint", Ui.Bottom, new Vector2(0, 22), new Vector2(860, 24), "", 20, color: HudArt.Muted),
                    "Tap a worn item to compare or take it off  -  {inventory} closes");

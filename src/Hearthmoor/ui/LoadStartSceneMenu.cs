@@ -14,20 +14,20 @@ public class LoadStartSceneMenu : Behaviour
     /// <summary>The in-game music plays a little quieter than the menu's.</summary>
     public const float DungeonVolume = 0.5f;
 
-    public AudioClip MusicClip, DungeonClip;
-    public SceneObject AudioManager;
-    public AudioSource MusicSource;
-    public SceneObject Player;
-    public SceneObject menuCanvas, startMenu, PlayOrLoadCanvas, pauseMenuUI, NewGameCanvasText, PlayerCanvas;
-    public SceneObject saveandloadcanvas, saveslot1, saveslot2, saveslot3;
-    public Button LoadButtonCanvas, SaveButtonFromPause, ExitSaveMenu;
-    public SceneObject Credits, SkillsMenu;
-    public Button GoCredits, BackFromCredits, NextToSkills, BackFromSKills;
-    public Button spell, Specialatk;
-    public SceneObject slot1, slot2, slot3, slot4, slot5;
-    public SceneObject slot1child, slot2child, slot3child, slot4child, slot5child;
+    public AudioClip? MusicClip, DungeonClip;
+    public SceneObject? AudioManager;
+    public AudioSource? MusicSource;
+    public SceneObject? Player;
+    public SceneObject? menuCanvas, startMenu, PlayOrLoadCanvas, pauseMenuUI, NewGameCanvasText, PlayerCanvas;
+    public SceneObject? saveandloadcanvas, saveslot1, saveslot2, saveslot3;
+    public Button? LoadButtonCanvas, SaveButtonFromPause, ExitSaveMenu;
+    public SceneObject? Credits, SkillsMenu;
+    public Button? GoCredits, BackFromCredits, NextToSkills, BackFromSKills;
+    public Button? spell, Specialatk;
+    public SceneObject? slot1, slot2, slot3, slot4, slot5;
+    public SceneObject? slot1child, slot2child, slot3child, slot4child, slot5child;
     public float currenthealth, currentmana;
-    public TestAnimated testanimated;
+    public TestAnimated? testanimated;
 
     public static bool EventUnique => PersistentSingleton.Exists<LoadStartSceneMenu>();
 
@@ -54,7 +54,7 @@ public class LoadStartSceneMenu : Behaviour
         testanimated = Player?.GetComponent<TestAnimated>();
     }
 
-    PlayerHealthManager Stats => SceneRef.Alive(Player) ? Player.GetComponent<PlayerHealthManager>() : null;
+    PlayerHealthManager? Stats => SceneRef.Alive(Player) ? Player.GetComponent<PlayerHealthManager>() : null;
 
     // ---- the save/load screen and the panels ----
 
@@ -166,7 +166,7 @@ public class LoadStartSceneMenu : Behaviour
     }
 
     /// <summary>The holder's equipped item, destroyed; the holder is left as it was when it holds none.</summary>
-    static SceneObject TakeEquipped(SceneObject holder)
+    static SceneObject? TakeEquipped(SceneObject? holder)
     {
         if (holder == null || holder.Children.Count == 0) return null;
         var child = holder.Children[0];

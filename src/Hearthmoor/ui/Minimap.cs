@@ -20,11 +20,11 @@ public sealed class Minimap : Behaviour
     public static readonly Color PortalColour = new(176, 112, 216);
     static readonly Color Unknown = new(77, 72, 88), Seen = new(106, 138, 160), Visited = new(184, 176, 160), Here = new(247, 212, 74);
 
-    public Button mapButton;
+    public Button? mapButton;
     /// <summary>The corner map, and the whole-floor map.</summary>
-    public SceneObject panel, floorPanel;
-    public Label caption, floorCaption;
-    public MinimapView corner, whole;
+    public SceneObject? panel, floorPanel;
+    public Label? caption, floorCaption;
+    public MinimapView? corner, whole;
     /// <summary>The whole-floor map is open; the corner map shows on every floor.</summary>
     public bool open;
     public bool onFloor;
@@ -33,11 +33,11 @@ public sealed class Minimap : Behaviour
     /// <summary>Where the key, the exit and the boss are, while each is on the floor.</summary>
     public MapMark key, portal, boss;
 
-    [NonSerialized] Scene scene;
-    [NonSerialized] MapCells cells;
-    [NonSerialized] RoomManager manager;
+    [NonSerialized] Scene? scene;
+    [NonSerialized] MapCells? cells;
+    [NonSerialized] RoomManager? manager;
     [NonSerialized] readonly HashSet<(int x, int y)> visited = new();
-    [NonSerialized] SceneObject player;
+    [NonSerialized] SceneObject? player;
     [NonSerialized] bool dirty, placed;
 
     /// <summary>Rooms the corner map and the whole-floor map drew last, and the rooms the floor has now.</summary>
@@ -158,6 +158,6 @@ public sealed class Minimap : Behaviour
         dirty = false;
         // the corner keeps the player's room in its middle cell, wherever the floor's edge is
         corner?.Draw(this, playerCellX - WindowCells / 2, playerCellY - WindowCells / 2, WindowCells, WindowCells);
-        if (open && cells.count > 0) whole?.Draw(this, cells.minX, cells.minY, cells.maxX - cells.minX + 1, cells.maxY - cells.minY + 1);
+        if (open && cells is { count: > 0 }) whole?.Draw(this, cells.minX, cells.minY, cells.maxX - cells.minX + 1, cells.maxY - cells.minY + 1);
     }
 }

@@ -23,8 +23,9 @@ public static class ModalWindow
     public static SceneObject Inside(SceneObject canvas, string name, Vector2 size, Vector2 at, out SceneObject window, float shade = 0.6f)
     {
         var root = Ui.Panel(canvas, name, Ui.Centre, Vector2.Zero, Vector2.Zero, HudArt.Ink.WithAlpha(shade));
-        root.uiRect.anchorMin = Vector2.Zero;
-        root.uiRect.anchorMax = Vector2.One;
+        var rect = root.uiRect!; // a panel is made with its rect
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.One;
         window = Window(root.sceneObject, size, at);
         return root.sceneObject;
     }

@@ -6,7 +6,7 @@ namespace Hearthmoor;
 public static class MusicChange
 {
     /// <summary>Stops, then plays the clip from its start at the volume.</summary>
-    public static void Restart(AudioSource source, AudioClip clip, float volume)
+    public static void Restart(AudioSource? source, AudioClip? clip, float volume)
     {
         if (source == null) return;
         source.Stop();
@@ -14,7 +14,7 @@ public static class MusicChange
     }
 
     /// <summary>Plays the clip, at the volume when one is given.</summary>
-    public static void Play(AudioSource source, AudioClip clip, float? volume = null)
+    public static void Play(AudioSource? source, AudioClip? clip, float? volume = null)
     {
         if (source == null) return;
         source.clip = clip;

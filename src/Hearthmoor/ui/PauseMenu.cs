@@ -11,16 +11,16 @@ public class PauseMenu : Behaviour
 {
     public static bool GameIsPaused { get => GameState.Current.GameIsPaused; set => GameState.Current.GameIsPaused = value; }
 
-    public SceneObject pauseMenuUI;
-    public AudioClip MusicClip;
-    public AudioSource MusicSource;
-    public SceneObject StartMenu, shopCanvas, lvlUpPop;
-    public SceneObject skillspage1, skillspage2;
+    public SceneObject? pauseMenuUI;
+    public AudioClip? MusicClip;
+    public AudioSource? MusicSource;
+    public SceneObject? StartMenu, shopCanvas, lvlUpPop;
+    public SceneObject? skillspage1, skillspage2;
     /// <summary>The inventory page's opener on the HUD.</summary>
-    public HudPage InventoryPage;
-    public Button InventoryButton, CloseInventoryButton, MainSkillsButton, nexttoskill2, backtoskills1;
+    public HudPage? InventoryPage;
+    public Button? InventoryButton, CloseInventoryButton, MainSkillsButton, nexttoskill2, backtoskills1;
     /// <summary>The HUD's pause button.</summary>
-    public Button pauseButton;
+    public Button? pauseButton;
 
     [NonSerialized] bool pageButtonsWired;
 

@@ -51,7 +51,7 @@ public static class SkillShopBuilder
             shop.skillButtons[i] = button;
         }
         // the keys start on the first skill, not on the close button in the corner
-        window.GetComponent<MenuFocus>().first = shop.skillButtons[0];
+        window.GetComponent<MenuFocus>()!.first = shop.skillButtons[0]; // every modal window has its focus
         Details(window, shop);
         return canvas;
     }
@@ -60,8 +60,9 @@ public static class SkillShopBuilder
     {
         var row = Ui.Rect(window, line + "Line", Ui.TopLeft, new Vector2(36, top), new Vector2(190, RowHeight - 8)).sceneObject;
         var icon = HudArt.Icon(row, LineIcon(line), 48);
-        icon.uiRect.AnchorAt(Ui.Left);
-        icon.uiRect.anchoredPosition = Vector2.Zero;
+        var iconRect = icon.uiRect!; // an icon is made with its rect
+        iconRect.AnchorAt(Ui.Left);
+        iconRect.anchoredPosition = Vector2.Zero;
         HudArt.Caption(row, "Name", Ui.Left, new Vector2(60, 0), new Vector2(130, 30), line, 20, HorizontalAlign.Left, HudArt.Gold);
     }
 

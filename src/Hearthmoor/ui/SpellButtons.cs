@@ -8,14 +8,14 @@ namespace Hearthmoor;
 /// </summary>
 public static class SpellButtons
 {
-    public static void Clear(Button spell, Button special)
+    public static void Clear(Button? spell, Button? special)
     {
         spell?.RemoveAllListeners();
         special?.RemoveAllListeners();
     }
 
     /// <summary>A new game's and a continued game's buttons: the bomb on the spell, the single arrow on the special.</summary>
-    public static void BindDefaults(Button spell, Button special, TestAnimated controller)
+    public static void BindDefaults(Button? spell, Button? special, TestAnimated? controller)
     {
         Clear(spell, special);
         if (controller == null) return;
@@ -24,7 +24,7 @@ public static class SpellButtons
     }
 
     /// <summary>A loaded slot's special: the triple shot when it has the third arrow skill, the single arrow without, nothing for any other value.</summary>
-    public static void BindLoaded(Button special, TestAnimated controller, int arrow3)
+    public static void BindLoaded(Button? special, TestAnimated? controller, int arrow3)
     {
         if (controller == null || special == null) return;
         if (arrow3 == 1) special.AddListener(controller.ShootTripleArrow);
