@@ -33,7 +33,8 @@ public class SeedMenuTests
         var run = GameRun.Text(TypedOnIntro(typed) + "click BeginButton\nframes 3\n" +
                                $"expect field SeedEntry problem.text == \"{SeedEntry.Problem}\"\nexpect count SeedEntry == 1\nexpect field RunSeed Seed == 1\n" +
                                // Backspace takes the text back a character at a time; empty, the run picks a seed of its own
-                               string.Concat(Enumerable.Repeat("key BACKSPACE 0.05\n", typed.Length)) +
+                               "key BACKSPACE 0.05\nexpect field SeedEntry problem.text == \"\"\n" +
+                               string.Concat(Enumerable.Repeat("key BACKSPACE 0.05\n", typed.Length - 1)) +
                                "expect field TextField text == \"\"\nkey ENTER 0.05\nframes 3\nexpect count SeedEntry == 0\nexpect field RunSeed Seed != 1\n");
         Assert.True(run.ExitCode == 0, run.Errors + run.Output);
     }
