@@ -23,6 +23,7 @@ sealed class InputFrame
         Commands = 128,
         /// <summary>No frame: the end of the replay.</summary>
         End = 256,
+        /// <summary>Characters typed; past the end mark, so replays recorded before text fields read as they did.</summary>
         Typed = 512,
     }
 

@@ -15,13 +15,13 @@ public static class FocusStep
     /// <summary>Reference pixels a centre must lie ahead to count as that way.</summary>
     const float Ahead = 0.5f;
 
-    public static UiWidget Next(IReadOnlyList<UiWidget> buttons, UiWidget from, Vector2 direction)
+    public static UiWidget Next(IReadOnlyList<UiWidget> targets, UiWidget from, Vector2 direction)
     {
         var dir = Vector2.Normalize(direction);
         var at = Centre(from);
         UiWidget? best = null, round = null;
         float bestScore = float.MaxValue, roundScore = float.MaxValue;
-        foreach (var b in buttons)
+        foreach (var b in targets)
         {
             if (b == from) continue;
             var d = Centre(b) - at;

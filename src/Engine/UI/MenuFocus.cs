@@ -14,7 +14,7 @@ public sealed class MenuFocus : Behaviour
     public bool takesMovement = true;
     /// <summary>The widget the focus starts on (a window's close button may come first in the hierarchy); the first there when null.</summary>
     public UiWidget? first;
-    [NonSerialized] readonly List<UiWidget> buttons = new();
+    [NonSerialized] readonly List<UiWidget> targets = new();
     [NonSerialized] UiWidget? focused;
     [NonSerialized] int gatheredFrame = -1;
     [NonSerialized] long liveSince;
@@ -47,7 +47,7 @@ public sealed class MenuFocus : Behaviour
         gatheredFrame = -1;
         Gather();
         if (focused == null) return;
-        if (direction != Vector2.Zero) focused = FocusStep.Next(buttons, focused, direction);
+        if (direction != Vector2.Zero) focused = FocusStep.Next(targets, focused, direction);
         if (confirm) focused.Confirm();
     }
 
@@ -56,7 +56,7 @@ public sealed class MenuFocus : Behaviour
     {
         gatheredFrame = -1;
         Gather();
-        if (buttons.Contains(widget)) focused = widget;
+        if (targets.Contains(widget)) focused = widget;
     }
 
     internal bool Shows(UiWidget w) => Focused == w;
@@ -67,10 +67,10 @@ public sealed class MenuFocus : Behaviour
         int frame = owner.runtime.frameCount;
         if (frame == gatheredFrame) return;
         gatheredFrame = frame;
-        owner.GetComponentsInChildren(buttons);
-        for (int i = buttons.Count - 1; i >= 0; i--)
-            if (!buttons[i].TakesFocus || !buttons[i].IsInteractable) buttons.RemoveAt(i);
-        if (focused != null && buttons.Contains(focused)) return;
-        focused = first != null && buttons.Contains(first) ? first : buttons.Count > 0 ? buttons[0] : null;
+        owner.GetComponentsInChildren(targets);
+        for (int i = targets.Count - 1; i >= 0; i--)
+            if (!targets[i].TakesFocus || !targets[i].IsInteractable) targets.RemoveAt(i);
+        if (focused != null && targets.Contains(focused)) return;
+        focused = first != null && targets.Contains(first) ? first : targets.Count > 0 ? targets[0] : null;
     }
 }
