@@ -153,6 +153,9 @@ public sealed class RaylibHost : Host
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
             if (keyByCode.TryGetValue(code, out var pressed)) s.QueuePress(pressed);
         foreach (var (key, raylib) in keyMap) s.SetKey(key, Raylib.IsKeyDown(raylib));
+        // text as the keyboard's layout makes it, for text fields; characters beyond one UTF-16 unit are not typed
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c <= char.MaxValue) s.QueueChar((char)c);
         s.QueuePointer(Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
         s.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
         if (Raylib.IsGamepadAvailable(0))

@@ -30,6 +30,22 @@ public class ReplayTests
     }
 
     [Fact]
+    public void A_run_begun_with_a_typed_seed_replays_to_the_same_seed_and_floor()
+    {
+        var dir = GameRun.NewDataDir();
+        string recorded = Path.Combine(dir, "recorded.json"), replayed = Path.Combine(dir, "replayed.json");
+        var run = GameRun.Text("frames 1\nclick Play\nclick NewGame\nframes 30\nkey UP 0.05\ntype 4\ntype 2\nkey ENTER 0.05\nframes 3\n" +
+                               $"goto DungeonEntrance\nframes 2\nclick EnterYes\nframes 20\ndump \"{recorded}\"\n", dir);
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Contains("new game: seed 42", run.Output);
+
+        var play = GameRun.Run(new[] { "--headless", "--replay", Assert.Single(LatestRuns(dir)), "--dump", replayed });
+        Assert.True(play.ExitCode == 0, play.Errors);
+        Assert.Contains("new game: seed 42", play.Output);
+        Assert.Equal(File.ReadAllText(recorded), File.ReadAllText(replayed));
+    }
+
+    [Fact]
     public void Every_frame_time_and_input_comes_back_as_the_frame_read_it()
     {
         var dir = GameRun.NewDataDir();
@@ -57,6 +73,7 @@ public class ReplayTests
             if (random.Next(9) == 0) input.PadStick = new Vector2(random.NextSingle(), -random.NextSingle());
             if (random.Next(11) == 0) input.ScriptedStick = random.Next(2) == 0 ? null : Vector2.UnitX;
             if (frame == 200) input.WindowSize = new Vector2(1920, 1080);
+            for (int c = random.Next(-6, 3); c > 0; c--) input.QueueChar((char)random.Next('-', 'z'));
             if (frame == 50) recorder.Command(new[] { "click", "EnterYes" });
             seen.Add((dt, Describe(input)));
             recorder.Capture(input, dt);
@@ -93,7 +110,7 @@ public class ReplayTests
     {
         var keys = Enum.GetValues<Key>().Select(k => $"{(s.IsHeld(k) ? 1 : 0)}{(s.WasPressed(k) ? 1 : 0)}{(s.WasReleased(k) ? 1 : 0)}");
         var pad = Enum.GetValues<PadButton>().Select(b => $"{(s.IsHeld(b) ? 1 : 0)}{(s.WasPressed(b) ? 1 : 0)}{(s.WasReleased(b) ? 1 : 0)}");
-        return $"{string.Concat(keys)} {string.Concat(pad)} {s.PointerPosition} {s.PointerHeld}{s.PointerPressed}{s.PointerReleased} {s.PadStick} {s.ScriptedStick} {s.WindowSize}";
+        return $"{string.Concat(keys)} {string.Concat(pad)} {s.PointerPosition} {s.PointerHeld}{s.PointerPressed}{s.PointerReleased} {s.PadStick} {s.ScriptedStick} {s.WindowSize} {s.Typed}";
     }
 
     [Theory]

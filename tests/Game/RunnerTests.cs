@@ -65,6 +65,8 @@ public class RunnerTests
     [InlineData("key SPACE Infinity\n", 2, "'Infinity' is not a finite number")]
     [InlineData("stick NaN 0 1\n", 2, "'NaN' is not a finite number")]
     [InlineData("stick 0 1 -2\n", 2, "seconds is negative")]
+    [InlineData("type\n", 2, "type needs more words")]
+    [InlineData("type 123456789012345678901234567890123\n", 2, "type takes at most 32 characters a line")]
     [InlineData("load Nope\n", 2, "line 1: no scene named Nope")]
     [InlineData("teleport NaN 0\n", 2, "'NaN' is not a finite number")]
     [InlineData("set Time timeScale 1e9\n", 2, "takes 0 to 100")]

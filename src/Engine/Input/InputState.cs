@@ -4,15 +4,20 @@ namespace Engine;
 
 /// <summary>
 /// This frame's input, filled by the host before the frame: keys and buttons held, pressed and released, the
-/// pointer (in window pixels) and the gamepad's left stick. The window host, the headless host and scripts feed
-/// it the same way: states, and presses the device queued that may already be over.
+/// pointer (in window pixels), the gamepad's left stick and the characters typed. The window host, the headless
+/// host and scripts feed it the same way: states, and presses the device queued that may already be over.
 /// </summary>
 public sealed class InputState
 {
     static readonly int keyCount = Enum.GetValues<Key>().Length, padCount = Enum.GetValues<PadButton>().Length;
     readonly ButtonEdges keys = new(keyCount);
     readonly ButtonEdges pad = new(padCount);
+    readonly char[] typed = new char[MaxTyped];
+    int typedCount;
     bool inStep;
+
+    /// <summary>The most characters one frame takes; a flood beyond it is dropped.</summary>
+    public const int MaxTyped = 32;
 
     public Vector2 PointerPosition;
     public bool PointerHeld, PointerPressed, PointerReleased;
@@ -55,6 +60,22 @@ public sealed class InputState
 
     /// <summary>A key press the keyboard queued since the last frame; it counts even if the key is up again.</summary>
     public void QueuePress(Key k) => keys.QueuePress((int)k);
+
+    /// <summary>The characters typed since the last frame, in order, as the keyboard's layout made them.</summary>
+    public ReadOnlySpan<char> Typed => typed.AsSpan(0, typedCount);
+
+    /// <summary>A character the keyboard queued since the last frame; control characters are keys, not text.</summary>
+    public void QueueChar(char c)
+    {
+        if (typedCount < typed.Length && !char.IsControl(c) && !char.IsSurrogate(c)) typed[typedCount++] = c;
+    }
+
+    /// <summary>Puts a recorded frame's characters in place of the keyboard's.</summary>
+    internal void SetTyped(ReadOnlySpan<char> chars)
+    {
+        typedCount = 0;
+        foreach (var c in chars) QueueChar(c);
+    }
 
     public void SetPad(PadButton b, bool down) => pad.SetPhysical((int)b, down);
 
@@ -102,5 +123,6 @@ public sealed class InputState
         keys.EndFrame();
         pad.EndFrame();
         PointerPressed = PointerReleased = false;
+        typedCount = 0;
     }
 }

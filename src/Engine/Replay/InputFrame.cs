@@ -4,7 +4,8 @@ namespace Engine;
 
 /// <summary>
 /// Everything one frame reads of its input, and its frame time: the buttons' state as a row of bits, the pointer,
-/// the sticks and the window's size. A replay keeps each frame as its changes from the frame before.
+/// the sticks, the window's size and the characters typed. A replay keeps each frame as its changes from the frame
+/// before; the characters, which are over with their frame, only when there are some.
 /// </summary>
 sealed class InputFrame
 {
@@ -22,13 +23,19 @@ sealed class InputFrame
         Commands = 128,
         /// <summary>No frame: the end of the replay.</summary>
         End = 256,
+        /// <summary>Characters typed; past the end mark, so replays recorded before text fields read as they did.</summary>
+        Typed = 512,
     }
+
+    /// <summary>Every mark a frame may carry.</summary>
+    public const Change FrameChanges = Change.End - 1 | Change.Typed;
 
     public readonly bool[] bits;
     public float frameTime = float.NaN;
     public Vector2 pointer, padStick, window;
     public bool pointerHeld, pointerPressed, pointerReleased;
     public Vector2? scriptedStick;
+    public string typed = "";
 
     public InputFrame(int buttonBits) => bits = new bool[buttonBits];
 
@@ -43,6 +50,9 @@ sealed class InputFrame
         padStick = s.PadStick;
         scriptedStick = s.ScriptedStick;
         window = s.WindowSize;
+        // a new text only when something was typed, so the usual frame allocates nothing
+        var chars = s.Typed;
+        typed = chars.IsEmpty ? "" : chars.SequenceEqual(typed) ? typed : new string(chars);
     }
 
     public void Write(InputState s)
@@ -55,6 +65,7 @@ sealed class InputFrame
         s.PadStick = padStick;
         s.ScriptedStick = scriptedStick;
         s.WindowSize = window;
+        s.SetTyped(typed);
     }
 
     public byte PointerButton => (byte)((pointerHeld ? 1 : 0) | (pointerPressed ? 2 : 0) | (pointerReleased ? 4 : 0));
@@ -77,6 +88,7 @@ sealed class InputFrame
         if (padStick != before.padStick) c |= Change.PadStick;
         if (scriptedStick != before.scriptedStick) c |= Change.ScriptedStick;
         if (window != before.window) c |= Change.Window;
+        if (typed.Length > 0) c |= Change.Typed;
         return c;
     }
 }

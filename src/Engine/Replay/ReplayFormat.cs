@@ -92,6 +92,7 @@ static class ReplayFormat
             if (now.scriptedStick is { } s) Write(w, s);
         }
         if (c.HasFlag(InputFrame.Change.Window)) Write(w, now.window);
+        if (c.HasFlag(InputFrame.Change.Typed)) w.Write(now.typed);
         if (c.HasFlag(InputFrame.Change.Commands)) WriteCommands(w, commands);
     }
 
@@ -105,7 +106,7 @@ static class ReplayFormat
             commands.AddRange(ReadCommands(r));
             return false;
         }
-        if ((c & ~(InputFrame.Change.End - 1)) != 0) throw new InvalidDataException($"a frame marked {(int)c}");
+        if ((c & ~InputFrame.FrameChanges) != 0) throw new InvalidDataException($"a frame marked {(int)c}");
         if (c.HasFlag(InputFrame.Change.FrameTime))
         {
             float t = Finite(r.ReadSingle());
@@ -127,6 +128,12 @@ static class ReplayFormat
         if (c.HasFlag(InputFrame.Change.PadStick)) frame.padStick = ReadVector(r);
         if (c.HasFlag(InputFrame.Change.ScriptedStick)) frame.scriptedStick = r.ReadBoolean() ? ReadVector(r) : null;
         if (c.HasFlag(InputFrame.Change.Window)) frame.window = ReadVector(r);
+        frame.typed = "";
+        if (c.HasFlag(InputFrame.Change.Typed))
+        {
+            var typed = r.ReadString();
+            frame.typed = typed.Length <= InputState.MaxTyped ? typed : throw new InvalidDataException($"{typed.Length} characters typed in one frame");
+        }
         if (c.HasFlag(InputFrame.Change.Commands)) commands.AddRange(ReadCommands(r));
         return true;
     }

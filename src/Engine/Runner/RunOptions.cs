@@ -45,7 +45,7 @@ public sealed class RunOptions
         "  --list-templates    print the names spawn takes, one a line\n" +
         "  --bench [NAME]      run the benchmarks\n" +
         "script commands, one a line:\n" +
-        "  frames N | wait S | key KEY S | stick X Y S | click NAME | load SCENE | goto WHAT | teleport X Y\n" +
+        "  frames N | wait S | key KEY S | type TEXT | stick X Y S | click NAME | load SCENE | goto WHAT | teleport X Y\n" +
         "  spawn TEMPLATE [X Y] | window W H | call TYPE METHOD [ARG...] | set TYPE FIELD VALUE\n" +
         "  pref int|float|string KEY VALUE | pref delete KEY | pref delete-all | pref save\n" +
         "  expect pref|field|scene|count|played|log ... | reset played | dump FILE | screenshot FILE | echo TEXT\n" +

@@ -137,6 +137,12 @@ public sealed class ScriptRunner
                     RunFrames(1);
                     break;
                 }
+            case "type":
+                // as the keyboard's character queue does: the text reaches the frame that follows
+                if (Arg(1).Length > InputState.MaxTyped) throw new ScriptException(n, $"type takes at most {InputState.MaxTyped} characters a line");
+                foreach (var c in w[1]) rt.input.QueueChar(c);
+                RunFrames(1);
+                break;
             case "stick":
                 {
                     var v = new Vector2(Math.Clamp(F(1), -1, 1), Math.Clamp(F(2), -1, 1));

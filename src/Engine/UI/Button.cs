@@ -16,11 +16,6 @@ public sealed class Button : UiWidget
     public float disabledAlpha = 0.55f;
     /// <summary>The tint of the button a menu's keyboard or gamepad focus is on.</summary>
     public Color focusColor = new(255, 226, 150);
-    /// <summary>The frame drawn round the button a menu's focus is on.</summary>
-    public Color focusOutline = new(255, 214, 90);
-
-    /// <summary>The focus of the menu in charge is on this button.</summary>
-    public bool IsFocused => MenuFocusInput.For(owner.runtime).IsFocused(this);
 
     public int ListenerCount => listeners.Count;
 
@@ -68,6 +63,10 @@ public sealed class Button : UiWidget
             return input.Hovered == this && input.Captured == null ? hoverColor : normalColor;
         }
     }
+
+    internal override bool TakesFocus => true;
+
+    internal override void Confirm() => Press();
 
     internal override void PointerUp(bool overThis)
     {

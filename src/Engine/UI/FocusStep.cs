@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Where a menu's focus goes for an arrow: the nearest button whose centre lies that way, a button straight along
+/// Where a menu's focus goes for an arrow: the nearest widget whose centre lies that way, a button straight along
 /// the arrow counting as nearer than one off to the side (so down from a "+" is the "+" of the row below, not the
 /// "−" beside it); a button more off to the side than ahead does not count as that way. Past the last one it comes
 /// round to the farthest button the other way, in line as far as can be.
@@ -15,13 +15,13 @@ public static class FocusStep
     /// <summary>Reference pixels a centre must lie ahead to count as that way.</summary>
     const float Ahead = 0.5f;
 
-    public static Button Next(IReadOnlyList<Button> buttons, Button from, Vector2 direction)
+    public static UiWidget Next(IReadOnlyList<UiWidget> targets, UiWidget from, Vector2 direction)
     {
         var dir = Vector2.Normalize(direction);
         var at = Centre(from);
-        Button? best = null, round = null;
+        UiWidget? best = null, round = null;
         float bestScore = float.MaxValue, roundScore = float.MaxValue;
-        foreach (var b in buttons)
+        foreach (var b in targets)
         {
             if (b == from) continue;
             var d = Centre(b) - at;
@@ -43,7 +43,7 @@ public static class FocusStep
         return best ?? round ?? from;
     }
 
-    static Vector2 Centre(Button b)
+    static Vector2 Centre(UiWidget b)
     {
         var r = b.uiRect?.rect ?? default;
         return new Vector2(r.x + r.width * 0.5f, r.y + r.height * 0.5f);

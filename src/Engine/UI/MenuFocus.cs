@@ -3,24 +3,24 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Lets a menu or a question be worked without the pointer: on a panel, the focus starts on the first button (in
-/// hierarchy order, unless the menu names the one to start on), the arrow keys and the gamepad's pad move it to the nearest button that way, and Enter or the
-/// gamepad's bottom button presses it. When several are live, the one switched on last is in charge, as the newest
-/// window is on top; its focused button is drawn with an outline.
+/// Lets a menu or a question be worked without the pointer: on a panel, the focus starts on the first button or
+/// text field (in hierarchy order, unless the menu names the one to start on), the arrow keys and the gamepad's pad
+/// move it to the nearest one that way, and Enter or the gamepad's bottom button presses it. When several are live,
+/// the one switched on last is in charge, as the newest window is on top; its focused widget is drawn with an outline.
 /// </summary>
 public sealed class MenuFocus : Behaviour
 {
     /// <summary>The arrows move the focus and the player stands still; a notice that is only confirmed (false) leaves them to the player.</summary>
     public bool takesMovement = true;
-    /// <summary>The button the focus starts on (a window's close button may come first in the hierarchy); the first there when null.</summary>
-    public Button? first;
-    [NonSerialized] readonly List<Button> buttons = new();
-    [NonSerialized] Button? focused;
+    /// <summary>The widget the focus starts on (a window's close button may come first in the hierarchy); the first there when null.</summary>
+    public UiWidget? first;
+    [NonSerialized] readonly List<UiWidget> targets = new();
+    [NonSerialized] UiWidget? focused;
     [NonSerialized] int gatheredFrame = -1;
     [NonSerialized] long liveSince;
 
-    /// <summary>The button in focus: the one moved to, or the one to start on while that one is gone or greyed out; null without buttons.</summary>
-    public Button? Focused
+    /// <summary>The widget in focus: the one moved to, or the one to start on while that one is gone or greyed out; null without any.</summary>
+    public UiWidget? Focused
     {
         get
         {
@@ -47,30 +47,30 @@ public sealed class MenuFocus : Behaviour
         gatheredFrame = -1;
         Gather();
         if (focused == null) return;
-        if (direction != Vector2.Zero) focused = FocusStep.Next(buttons, focused, direction);
-        if (confirm) focused.Press();
+        if (direction != Vector2.Zero) focused = FocusStep.Next(targets, focused, direction);
+        if (confirm) focused.Confirm();
     }
 
-    internal bool Shows(Button b) => Focused == b;
-
-    /// <summary>Moves the focus to the button, when it is one of this menu's that can be pressed now.</summary>
-    public void FocusOn(Button button)
+    /// <summary>Moves the focus to the widget, when it is one of this menu's that can take it now (a text field clicked, a slot just saved).</summary>
+    public void FocusOn(UiWidget widget)
     {
         gatheredFrame = -1;
         Gather();
-        if (buttons.Contains(button)) focused = button;
+        if (targets.Contains(widget)) focused = widget;
     }
 
-    /// <summary>The interactable buttons, once a frame (they come and go and grey out as the menu changes).</summary>
+    internal bool Shows(UiWidget w) => Focused == w;
+
+    /// <summary>The interactable widgets that take the focus, once a frame (they come and go and grey out as the menu changes).</summary>
     void Gather()
     {
         int frame = owner.runtime.frameCount;
         if (frame == gatheredFrame) return;
         gatheredFrame = frame;
-        owner.GetComponentsInChildren(buttons);
-        for (int i = buttons.Count - 1; i >= 0; i--)
-            if (!buttons[i].IsInteractable) buttons.RemoveAt(i);
-        if (focused != null && buttons.Contains(focused)) return;
-        focused = first != null && buttons.Contains(first) ? first : buttons.Count > 0 ? buttons[0] : null;
+        owner.GetComponentsInChildren(targets);
+        for (int i = targets.Count - 1; i >= 0; i--)
+            if (!targets[i].TakesFocus || !targets[i].IsInteractable) targets.RemoveAt(i);
+        if (focused != null && targets.Contains(focused)) return;
+        focused = first != null && targets.Contains(first) ? first : targets.Count > 0 ? targets[0] : null;
     }
 }

@@ -75,5 +75,5 @@ public sealed class MenuFocusInput : IFrameService
 
     public void AfterFrame() { }
 
-    internal bool IsFocused(Button b) => InCharge?.Shows(b) ?? false;
+    internal bool IsFocused(UiWidget w) => InCharge?.Shows(w) ?? false;
 }

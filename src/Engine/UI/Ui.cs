@@ -97,6 +97,22 @@ public static class Ui
         return button;
     }
 
+    /// <summary>A text field: an image (the sprite or a dark box) with its text in a child "Text", left-aligned inside a margin.</summary>
+    public static TextField Field(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
+                                  string hint, float fontSize = 20f, Sprite? sprite = null)
+    {
+        var back = Panel(parent, name, anchor, position, size, sprite == null ? new Color(20, 16, 28, 200) : Color.White, sprite);
+        var field = back.sceneObject.AddComponent<TextField>();
+        var inside = Stretch(back.sceneObject, "Text", MathF.Round(size.Y * 0.3f));
+        var label = inside.sceneObject.AddComponent<Label>();
+        label.fontSize = fontSize;
+        label.alignment = HorizontalAlign.Left;
+        label.outline = true;
+        field.label = label;
+        field.hint = hint;
+        return field;
+    }
+
     /// <summary>A bar: a background image with a child "Fill" image that the slider fills from the left.</summary>
     public static Slider Bar(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
                              Color fillColor, Color? backColor = null)

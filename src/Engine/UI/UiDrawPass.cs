@@ -5,7 +5,7 @@ namespace Engine;
 /// <summary>
 /// Draws the floating text popups, then every live canvas in sort order on top (so the HUD is never covered),
 /// each canvas's objects parents first, with CanvasGroup alphas (and the fading of switched-off buttons) multiplied
-/// down the tree, a frame round the button a menu's focus is on, and the runtime's notices
+/// down the tree, a frame round the widget a menu's focus is on, and the runtime's notices
 /// over everything.
 /// </summary>
 public sealed class UiDrawPass : IDrawPass
@@ -64,6 +64,8 @@ public sealed class UiDrawPass : IDrawPass
         var comps = o.components;
         bool grouped = false;
         Button? button = null;
+        // the button, or the text field, a menu's focus may be on
+        UiWidget? widget = null;
         for (int i = 0; i < comps.Count; i++)
         {
             // a canvas inside this one draws in its own turn
@@ -74,6 +76,7 @@ public sealed class UiDrawPass : IDrawPass
                 if (group.isActiveAndEnabled) alpha *= group.alpha;
             }
             button ??= comps[i] as Button is { destroyed: false } b ? b : null;
+            widget ??= comps[i] as UiWidget is { destroyed: false } w ? w : null;
         }
         // a button switched off fades with its icon and caption, not only its face
         if (button is { interactable: false } && button.isActiveAndEnabled) alpha *= button.disabledAlpha;
@@ -83,7 +86,7 @@ public sealed class UiDrawPass : IDrawPass
             if (comps[i] is Image image && image.isActiveAndEnabled)
             {
                 DrawImage(image, button, frame, alpha);
-                if (button is { IsFocused: true }) DrawFocus(button, frame, alpha);
+                if (widget is { IsFocused: true }) DrawFocus(widget, frame, alpha);
             }
             else if (comps[i] is Label label && label.isActiveAndEnabled) DrawLabel(label, frame, alpha);
         }
@@ -124,15 +127,15 @@ public sealed class UiDrawPass : IDrawPass
         screen.DrawImage(sprite.image, source, dest with { width = dest.width * fill }, tint);
     }
 
-    /// <summary>A bright frame round the button with the menu's focus, a dark rim outside it so it reads on any ground.</summary>
-    static void DrawFocus(Button button, in Frame frame, float alpha)
+    /// <summary>A bright frame round the widget with the menu's focus, a dark rim outside it so it reads on any ground.</summary>
+    static void DrawFocus(UiWidget widget, in Frame frame, float alpha)
     {
-        var box = frame.ToWindow(button.uiRect!.rect); // a button is made with its rect
+        var box = frame.ToWindow(widget.uiRect!.rect); // a widget drawn with an image has its rect
         float t = MathF.Max(2f, MathF.Round(3f * frame.scale)), gap = MathF.Round(2f * frame.scale);
         var inner = new WindowRect(box.x - gap - t, box.y - gap - t, box.width + 2 * (gap + t), box.height + 2 * (gap + t));
         var outer = new WindowRect(inner.x - 1, inner.y - 1, inner.width + 2, inner.height + 2);
         Ring(frame.screen, outer, t + 2, Tint(PopupOutline, alpha));
-        Ring(frame.screen, inner, t, Tint(button.focusOutline, alpha));
+        Ring(frame.screen, inner, t, Tint(widget.focusOutline, alpha));
     }
 
     static void Ring(IUiCanvas screen, WindowRect r, float t, Color colour)

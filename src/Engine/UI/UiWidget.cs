@@ -10,11 +10,22 @@ namespace Engine;
 public abstract class UiWidget : Behaviour
 {
     public bool interactable = true;
+    /// <summary>The frame drawn round the widget a menu's focus is on.</summary>
+    public Color focusOutline = new(255, 214, 90);
 
     public UiRect? uiRect => owner.GetComponent<UiRect>();
 
     /// <summary>Live, interactable, and no CanvasGroup above it switches it off.</summary>
     public bool IsInteractable => isActiveAndEnabled && interactable && CanvasGroup.AllowsInteraction(owner);
+
+    /// <summary>The focus of the menu in charge is on this widget.</summary>
+    public bool IsFocused => MenuFocusInput.For(owner.runtime).IsFocused(this);
+
+    /// <summary>A menu's keys and gamepad can move onto it.</summary>
+    internal virtual bool TakesFocus => false;
+
+    /// <summary>The menu's confirm, while its focus is on this widget.</summary>
+    internal virtual void Confirm() { }
 
     /// <summary>The pointer was pressed on this widget and is still held.</summary>
     public bool IsHeld => ui.Captured == this;

@@ -5,8 +5,8 @@ namespace Hearthmoor;
 
 /// <summary>
 /// Builds the death menu on a canvas of its own, kept for the run: a dark veil over the still running world with
-/// "You have fallen", the recap of the run that ended, and the ways back to the town at full health or to the start
-/// menu.
+/// "You have fallen", the recap of the run that ended, the ways back to the town at full health or to the start
+/// menu, and the button that keeps the run's replay.
 /// </summary>
 public static class DeathMenuBuilder
 {
@@ -28,10 +28,15 @@ public static class DeathMenuBuilder
         DeathRecapBuilder.Build(panel, Ui.Centre, new Vector2(0, 110));
         HudArt.Caption(window, "Note", Ui.Top, new Vector2(0, -40), new Vector2(500, 50),
                        "Your gold, items and dungeon level stay with you.", 20, color: HudArt.Muted);
-        HudArt.CaptionButton(window, TownName, Ui.Top, new Vector2(0, -110), new Vector2(360, 56), "Back to town", HudArt.Gold, 30)
+        HudArt.CaptionButton(window, TownName, Ui.Top, new Vector2(0, -96), new Vector2(360, 52), "Back to town", HudArt.Gold, 30)
             .AddListener(menu.RemoveDeathMenu);
-        HudArt.CaptionButton(window, MenuName, Ui.Top, new Vector2(0, -186), new Vector2(360, 56), "Main menu", HudArt.Cream, 30)
+        HudArt.CaptionButton(window, MenuName, Ui.Top, new Vector2(0, -160), new Vector2(360, 52), "Main menu", HudArt.Cream, 30)
             .AddListener(menu.BackToMainMenu);
+        var replay = panel.AddComponent<DeathReplay>();
+        replay.button = HudArt.CaptionButton(window, DeathReplay.ButtonName, Ui.Top, new Vector2(0, -224), new Vector2(360, 52),
+                                             DeathReplay.Caption, HudArt.Cream, 30);
+        replay.caption = replay.button.GetComponentInChildren<Label>(true);
+        replay.button.AddListener(replay.Keep);
         window.GetComponent<AnimatedEntry>()!.startPos = new Vector3(0, -140, 0); // a modal window enters animated
         panel.SetActive(false);
         menu.deathMenuUI = panel;

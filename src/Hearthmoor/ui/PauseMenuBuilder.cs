@@ -44,6 +44,7 @@ public static class PauseMenuBuilder
         MenuButton(window, MenuName, 3, "Main menu").AddListener(menu.LoadMenu);
         MenuButton(window, ResumeName, 4, "Resume").AddListener(menu.Resume);
         MenuButton(window, "SettingsButton", 5, "Settings").AddListener(SettingsPage.Open);
+        Seed(window);
         KeyText.On(HudArt.Caption(window, "Hint", Ui.Bottom, new Vector2(0, 20), new Vector2(900, 24), "", 20, color: HudArt.Muted), "{pause} resumes");
 
         menu.skillspage1 = SkillBookPage(root, 1, SkillTable.All.Take(9), menu.CloseSkills, out menu.nexttoskill2);
@@ -53,6 +54,18 @@ public static class PauseMenuBuilder
         menu.MusicClip = music.menuClip;
         menu.MusicSource = music.source;
         return (menu, save);
+    }
+
+    /// <summary>Under the sheets: the run's seed and the button that copies it.</summary>
+    static void Seed(SceneObject window)
+    {
+        var seed = window.AddComponent<PauseSeed>();
+        seed.seedText = HudArt.Caption(window, PauseSeed.TextName, Ui.TopLeft, new Vector2(36, -494), new Vector2(300, 40), "", 20,
+                                       HorizontalAlign.Left, HudArt.Muted);
+        var copy = HudArt.CaptionButton(window, PauseSeed.CopyName, Ui.TopLeft, new Vector2(346, -488), new Vector2(140, 48),
+                                        PauseSeed.CopyCaption, HudArt.Cream, 20);
+        seed.copyCaption = copy.GetComponentInChildren<Label>(true);
+        copy.AddListener(seed.Copy);
     }
 
     static Button MenuButton(SceneObject window, string name, int row, string caption) =>

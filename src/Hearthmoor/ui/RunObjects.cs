@@ -73,7 +73,7 @@ public static class RunObjects
             title.play[0].AddListener(menu.LoadStartScene);
             title.play[1].AddListener(menu.LoadLastSave);
             title.play[3].AddListener(menu.LoadMenu);
-            title.begin.AddListener(menu.SetNewGameCanvasInactive);
+            title.seed.begun = menu.SetNewGameCanvasInactive;
 
             var save = slots.saveJson;
             save.StartMenu = title.startMenu;

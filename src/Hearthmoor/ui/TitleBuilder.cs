@@ -20,19 +20,19 @@ public static class TitleBuilder
     static readonly string[] PlayCaptions = { "New Game", "Continue", "Load Game", "Back" };
 
     public sealed record Built(SceneObject menuCanvas, SceneObject startMenu, Button[] title, SceneObject playOrLoad, Button[] play,
-                               SceneObject intro, Button begin, SceneObject credits, Button backFromCredits,
+                               SceneObject intro, Button begin, SeedEntry seed, SceneObject credits, Button backFromCredits,
                                SceneObject skills, Button backFromSkills);
 
     public static Built Build()
     {
         var (menuCanvas, startMenu, title) = Title();
         var (playOrLoad, play) = PlayOrLoad();
-        var (intro, begin) = Intro();
+        var (intro, begin, seed) = Intro();
         var info = Ui.Canvas(InfoCanvasName, InfoOrder).sceneObject;
         info.AddComponent<DontDestroyCredits>();
         var (credits, backFromCredits) = InfoPanel(info, "CreditsPanel", "BackFromCredits", MenuTexts.CreditsTitle, MenuTexts.Credits);
         var (skills, backFromSkills) = InfoPanel(info, "SkillsPanel", "BackFromSkills", MenuTexts.SkillsTitle, MenuTexts.Skills);
-        return new Built(menuCanvas, startMenu, title, playOrLoad, play, intro, begin, credits, backFromCredits, skills, backFromSkills);
+        return new Built(menuCanvas, startMenu, title, playOrLoad, play, intro, begin, seed, credits, backFromCredits, skills, backFromSkills);
     }
 
     static (SceneObject, SceneObject, Button[]) Title()
@@ -76,7 +76,7 @@ public static class TitleBuilder
         return (panel, buttons);
     }
 
-    static (SceneObject, Button) Intro()
+    static (SceneObject, Button, SeedEntry) Intro()
     {
         var root = Ui.Canvas(IntroName, IntroOrder).sceneObject;
         root.AddComponent<DontDestroyNewGameText>();
@@ -84,10 +84,34 @@ public static class TitleBuilder
         HudArt.Caption(window, "Title", Ui.Top, new Vector2(0, -30), new Vector2(700, 40), MenuTexts.IntroTitle, 30, color: HudArt.Gold);
         var text = HudArt.Caption(window, "Text", Ui.Top, new Vector2(0, -90), new Vector2(780, 260), MenuTexts.Intro, 20);
         text.verticalAlignment = VerticalAlign.Top;
+        var seed = panel.AddComponent<SeedEntry>();
+        seed.field = SeedField(window);
+        seed.problem = HudArt.Caption(window, SeedEntry.ProblemName, Ui.Bottom, new Vector2(0, 150), new Vector2(780, 24), "", 20,
+                                      color: new Color(240, 110, 90));
         var begin = HudArt.CaptionButton(window, BeginName, Ui.Bottom, new Vector2(0, 28), new Vector2(240, 56), "Begin", HudArt.Gold, 30);
+        begin.AddListener(seed.Begin);
+        seed.field.AddSubmitListener(seed.Begin);
+        // Begin first: the field's hint shows until the player moves to it or clicks it
+        window.GetComponent<MenuFocus>().first = begin;
         window.GetComponent<AnimatedEntry>().startPos = new Vector3(0, -60, 0);
         panel.SetActive(false);
-        return (panel, begin);
+        return (panel, begin, seed);
+    }
+
+    /// <summary>A dark slot above Begin that takes a seed's digits.</summary>
+    static TextField SeedField(SceneObject window)
+    {
+        var field = Ui.Field(window, SeedEntry.FieldName, Ui.Bottom, new Vector2(0, 96), new Vector2(300, 46), SeedEntry.Hint, 20,
+                             Resources.LoadSprite("ui_slot"));
+        var slot = field.GetComponent<Image>();
+        slot.border = new Vector4(4);
+        slot.borderScale = HudArt.Scale;
+        field.maxLength = SeedEntry.MaxLength;
+        field.accepts = SeedEntry.Accepts;
+        field.textColor = HudArt.Cream;
+        field.hintColor = HudArt.Muted.WithAlpha(0.7f);
+        field.label.effectColor = HudArt.Ink.WithAlpha(0.86f);
+        return field;
     }
 
     static (SceneObject, Button) InfoPanel(SceneObject canvas, string name, string backName, string heading, string body)
