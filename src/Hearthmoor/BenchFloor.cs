@@ -15,8 +15,8 @@ internal sealed class BenchFloor : IDisposable
 
     public readonly Runtime rt;
     readonly string dir;
-    readonly Joystick stick;
-    readonly PlayerHealthManager player;
+    readonly Joystick? stick;
+    readonly PlayerHealthManager? player;
     public readonly Info info;
 
     BenchFloor(int level)

@@ -38,7 +38,7 @@ public static class DrawBench
                 var engine = new List<FrameClock.Round>();
                 var replayed = new List<FrameClock.Round>();
                 var inWindow = new List<FrameClock.Round>();
-                DrawCallList calls = null;
+                DrawCallList? calls = null;
                 BenchFloor.Info info = default;
                 for (int run = 0; run < Runs; run++)
                 {
@@ -56,7 +56,7 @@ public static class DrawBench
                     floor.CheckPlayer();
                     host.Detach();
                     inWindow.Add(calls.MeasureReplay(WarmSeconds, Seconds));
-                    if (bare.Replay(list, WarmSeconds, Seconds, out string problem) is { } round) replayed.Add(round);
+                    if (bare.Replay(list, WarmSeconds, Seconds, out string? problem) is { } round) replayed.Add(round);
                     else return report.Append(problem).ToString();
                 }
                 var e = BenchTiming.MedianOf(engine, r => r.frameUs);
@@ -64,7 +64,7 @@ public static class DrawBench
                        sameWindowCpu = BenchTiming.Median(inWindow.Select(r => r.cpuUs));
                 frames[info.rooms] = e.frameUs;
                 report.AppendLine(CultureInfo.InvariantCulture,
-                    $"level {level} ({info.rooms} rooms, {info.enemies} enemies; {Count(calls)} draw calls of {calls.textures.Count} textures): " +
+                    $"level {level} ({info.rooms} rooms, {info.enemies} enemies; {Count(calls!)} draw calls of {calls!.textures.Count} textures): " +
                     $"frame {e.frameUs:F0} µs ({BenchTiming.Range(engine, r => r.frameUs, "F0")}), CPU before presenting {cpu:F0} µs " +
                     $"({BenchTiming.Range(engine, r => r.cpuUs, "F0")}: logic {BenchTiming.Median(engine.Select(r => r.logicUs)):F0}, " +
                     $"drawing {BenchTiming.Median(engine.Select(r => r.drawUs)):F0}), presenting {BenchTiming.Median(engine.Select(r => r.presentUs)):F0} µs CPU; " +
@@ -81,7 +81,7 @@ public static class DrawBench
         finally
         {
             host.Dispose();
-            try { Directory.Delete(Path.GetDirectoryName(list), true); } catch (IOException) { }
+            try { Directory.Delete(Path.GetDirectoryName(list)!, true); } catch (IOException) { }
         }
     }
 
@@ -96,7 +96,7 @@ public static class DrawBench
 
         BareProgram(string project) => this.project = project;
 
-        public static BareProgram Find()
+        public static BareProgram? Find()
         {
             for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
             {
@@ -107,13 +107,13 @@ public static class DrawBench
         }
 
         /// <summary>Null when built, else what went wrong.</summary>
-        public string Build()
+        public string? Build()
         {
             var (code, output, _) = Dotnet("build", "-c", "Release", "-nologo", "-v", "q", project);
             return code == 0 ? null : $"building {project} failed:\n{output}";
         }
 
-        public FrameClock.Round? Replay(string list, double warmSeconds, double seconds, out string problem)
+        public FrameClock.Round? Replay(string list, double warmSeconds, double seconds, out string? problem)
         {
             var inv = CultureInfo.InvariantCulture;
             var (code, output, errors) = Dotnet("run", "-c", "Release", "--no-build", "--project", project, "--",
@@ -128,7 +128,7 @@ public static class DrawBench
         {
             var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
             foreach (var a in args) start.ArgumentList.Add(a);
-            using var process = Process.Start(start);
+            using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet did not start");
             var errors = process.StandardError.ReadToEndAsync();
             string output = process.StandardOutput.ReadToEnd();
             process.WaitForExit();

@@ -34,7 +34,7 @@ public class CollectionHoldTests
     [InlineData(true)]
     public void A_hold_keeps_collections_off_for_its_frame_and_is_gone_after_it_even_when_the_frame_threw(bool fail)
     {
-        Builder builder = null;
+        Builder builder = null!; // set by the scene build
         using var w = new TestWorld(() => builder = new SceneObject("builder").AddComponent<Builder>());
         w.rt.RethrowErrors = fail;
         builder.fail = fail;

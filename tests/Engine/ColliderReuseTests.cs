@@ -39,7 +39,7 @@ public class ColliderReuseTests
     [InlineData(4f, 3f, false)]
     public void A_piece_switched_on_again_is_met_where_and_as_big_as_it_now_is(float movedTo, float grownTo, bool trigger)
     {
-        (SceneObject piece, BoxCollider box, RigidBody probe, Hits hits) s = default;
+        (SceneObject piece, BoxCollider box, RigidBody probe, Hits hits) s = (null!, null!, null!, null!); // set by the scene build
         using var w = new TestWorld(() => s = Build(trigger));
         Steps(w, 2);
         s.piece.SetActive(false);
@@ -64,7 +64,7 @@ public class ColliderReuseTests
     [Fact]
     public void Switching_a_piece_off_and_on_again_allocates_nothing()
     {
-        (SceneObject piece, BoxCollider box, RigidBody probe, Hits hits) s = default;
+        (SceneObject piece, BoxCollider box, RigidBody probe, Hits hits) s = (null!, null!, null!, null!); // set by the scene build
         using var w = new TestWorld(() => s = Build(trigger: true));
         void Cycle(int i)
         {

@@ -36,7 +36,7 @@ public class SweepTests
     [InlineData(2f, 2f, true, false)]
     public void A_wall_stops_fast_and_slow_bodies_alike_and_a_trigger_stops_neither(float speed, float thickness, bool trigger, bool stopped)
     {
-        SceneObject mover = null;
+        SceneObject mover = null!; // set by the scene build
         using var w = new TestWorld(() =>
         {
             mover = Mover(-3, 0, new Vector2(speed, 0), 0.1f);
@@ -44,7 +44,7 @@ public class SweepTests
         });
         for (int i = 0; i < 250 && mover.transform.position.X < 4; i++)
         {
-            mover.GetComponent<RigidBody>().velocity = new Vector2(speed, 0);
+            mover.GetComponent<RigidBody>()!.velocity = new Vector2(speed, 0);
             w.rt.Frame(0.02f);
         }
         float x = mover.transform.position.X;
@@ -55,7 +55,7 @@ public class SweepTests
     [Fact]
     public void Steps_with_a_body_pressed_on_a_wall_and_another_inside_a_trigger_allocate_nothing()
     {
-        SceneObject pressing = null;
+        SceneObject pressing = null!; // set by the scene build
         using var w = new TestWorld(() =>
         {
             Wall("wall", 0, new Vector2(1, 4), trigger: false);
@@ -65,7 +65,7 @@ public class SweepTests
         });
         void Step()
         {
-            pressing.GetComponent<RigidBody>().velocity = new Vector2(1, 0);
+            pressing.GetComponent<RigidBody>()!.velocity = new Vector2(1, 0);
             w.rt.Frame(0.02f);
         }
         for (int i = 0; i < 100; i++) Step();

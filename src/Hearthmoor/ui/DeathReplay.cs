@@ -10,8 +10,8 @@ public class DeathReplay : Behaviour
 {
     public const string ButtonName = "SaveReplay", Caption = "Save replay", Kept = "Replay kept", NotKept = "Could not keep it";
 
-    public Button button;
-    public Label caption;
+    public Button? button;
+    public Label? caption;
     /// <summary>Where this death's replay went; empty until it is kept.</summary>
     [NonSerialized] public string keptPath = "";
 

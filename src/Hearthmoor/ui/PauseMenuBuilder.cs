@@ -20,7 +20,7 @@ public static class PauseMenuBuilder
     const float RowHeight = 38, FirstRow = -96;
 
     /// <summary>The menu; its sheet's labels go to <paramref name="info"/> when there is one.</summary>
-    public static (PauseMenu menu, Button save) Build(MusicRefs music, InfoHealth info)
+    public static (PauseMenu menu, Button save) Build(MusicRefs music, InfoHealth? info)
     {
         var root = Ui.Canvas(CanvasName, SortOrder).sceneObject;
         // first, so a copy goes before its menu wakes
@@ -28,7 +28,7 @@ public static class PauseMenuBuilder
         var menu = root.AddComponent<PauseMenu>();
         var panel = ModalWindow.Inside(root, PanelName, WindowSize, Vector2.Zero, out var window);
         HudArt.Caption(window, "Title", Ui.Top, new Vector2(0, -26), new Vector2(400, 36), "PAUSED", 30, color: HudArt.Gold);
-        window.GetComponent<AnimatedEntry>().startPos = new Vector3(0, 60, 0);
+        window.GetComponent<AnimatedEntry>()!.startPos = new Vector3(0, 60, 0); // a modal window eases in
 
         // on the canvas, which is always on: the numbers of the last step before the pause are there when it opens
         var xp = root.AddComponent<Infoxp>();
@@ -73,7 +73,7 @@ public static class PauseMenuBuilder
                              row == 4 ? HudArt.Gold : HudArt.Cream, 20);
 
     /// <summary>Two columns: the hero's numbers, and what the equipment brings to them.</summary>
-    static void Sheet(SceneObject window, InfoHealth info)
+    static void Sheet(SceneObject window, InfoHealth? info)
     {
         var hero = HudArt.Framed(window, "HeroSheet", Ui.TopLeft, new Vector2(28, -72), new Vector2(318, 404), "ui_slot", 4, 3).sceneObject;
         hero.AddComponent<InfoStats>();
@@ -123,7 +123,7 @@ public static class PauseMenuBuilder
             if (skill.level == 1)
             {
                 var icon = HudArt.Icon(window, SkillShopBuilder.LineIcon(skill.line), 48, skill.line + "Icon");
-                icon.uiRect.AnchorAt(Ui.TopLeft);
+                icon.uiRect!.AnchorAt(Ui.TopLeft); // an icon is made with its rect
                 icon.uiRect.anchoredPosition = new Vector2(36, top + 4);
                 HudArt.Caption(window, skill.line + "Name", Ui.TopLeft, new Vector2(96, top), new Vector2(120, 30), skill.line, 20,
                                HorizontalAlign.Left, HudArt.Gold);

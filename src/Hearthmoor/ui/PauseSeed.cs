@@ -11,7 +11,7 @@ public class PauseSeed : Behaviour
     public const string TextName = "SeedText", CopyName = "CopySeed", CopyCaption = "Copy", CopiedCaption = "Copied";
     public const float CopiedSeconds = 1.5f;
 
-    public Label seedText, copyCaption;
+    public Label? seedText, copyCaption;
     [NonSerialized] float copiedUntil;
 
     /// <summary>The pause menu opening: the seed as it stands, and the button as it was.</summary>

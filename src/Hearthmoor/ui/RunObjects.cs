@@ -20,18 +20,21 @@ public static class RunObjects
         {
             var death = DeathMenuBuilder.Build(music);
             bool fresh = SceneObject.FindWithTag(PlayerFactory.Tag) == null;
-            PlayerHud hud = null;
-            SceneObject player = null;
+            PlayerHud? hud = null;
+            SceneObject? player = null;
             if (fresh)
             {
                 hud = Hud.Build() with { DeathPanel = death.deathMenuUI };
                 player = PlayerFactory.Create(playerAt, hud);
                 // the bubble is drawn just in front of the player it wraps
-                hud.ShieldObject.SetParent(player, false);
-                hud.ShieldObject.transform.localPosition = new Vector3(0, -0.05f, 0);
+                if (hud.ShieldObject is { } shield)
+                {
+                    shield.SetParent(player, false);
+                    shield.transform.localPosition = new Vector3(0, -0.05f, 0);
+                }
                 CameraFactory.Create(player);
             }
-            var (pause, saveFromPause) = PauseMenuBuilder.Build(music, hud?.Canvas.GetComponent<InfoHealth>());
+            var (pause, saveFromPause) = PauseMenuBuilder.Build(music, hud?.Canvas?.GetComponent<InfoHealth>());
             var slots = SaveLoadScreenBuilder.Build(music);
             var title = TitleBuilder.Build();
 
@@ -48,9 +51,9 @@ public static class RunObjects
             menu.NewGameCanvasText = title.intro;
             menu.PlayerCanvas = hud?.Canvas;
             menu.saveandloadcanvas = slots.screen;
-            menu.saveslot1 = slots.saveJson.saveslot1.sceneObject;
-            menu.saveslot2 = slots.saveJson.saveslot2.sceneObject;
-            menu.saveslot3 = slots.saveJson.saveslot3.sceneObject;
+            menu.saveslot1 = slots.saveJson.saveslot1?.sceneObject;
+            menu.saveslot2 = slots.saveJson.saveslot2?.sceneObject;
+            menu.saveslot3 = slots.saveJson.saveslot3?.sceneObject;
             menu.LoadButtonCanvas = title.play[2];
             menu.SaveButtonFromPause = saveFromPause;
             menu.ExitSaveMenu = slots.close;

@@ -14,11 +14,11 @@ public class SeedEntry : Behaviour
     /// <summary>The longest seed there is, "-2147483648".</summary>
     public const int MaxLength = 11;
 
-    public TextField field;
-    public Label problem;
+    public TextField? field;
+    public Label? problem;
     /// <summary>What Begin goes on to once the seed is taken: the introduction closes.</summary>
-    public Action begun;
-    [NonSerialized] string refused;
+    public Action? begun;
+    [NonSerialized] string? refused;
 
     public static bool Accepts(char c) => c is (>= '0' and <= '9') or '-';
 

@@ -92,8 +92,8 @@ public static class TitleBuilder
         begin.AddListener(seed.Begin);
         seed.field.AddSubmitListener(seed.Begin);
         // Begin first: the field's hint shows until the player moves to it or clicks it
-        window.GetComponent<MenuFocus>().first = begin;
-        window.GetComponent<AnimatedEntry>().startPos = new Vector3(0, -60, 0);
+        window.GetComponent<MenuFocus>()!.first = begin; // a modal window has its focus
+        window.GetComponent<AnimatedEntry>()!.startPos = new Vector3(0, -60, 0); // a modal window eases in
         panel.SetActive(false);
         return (panel, begin, seed);
     }
@@ -103,14 +103,14 @@ public static class TitleBuilder
     {
         var field = Ui.Field(window, SeedEntry.FieldName, Ui.Bottom, new Vector2(0, 96), new Vector2(300, 46), SeedEntry.Hint, 20,
                              Resources.LoadSprite("ui_slot"));
-        var slot = field.GetComponent<Image>();
+        var slot = field.GetComponent<Image>()!; // a field is made on its slot's image
         slot.border = new Vector4(4);
         slot.borderScale = HudArt.Scale;
         field.maxLength = SeedEntry.MaxLength;
         field.accepts = SeedEntry.Accepts;
         field.textColor = HudArt.Cream;
         field.hintColor = HudArt.Muted.WithAlpha(0.7f);
-        field.label.effectColor = HudArt.Ink.WithAlpha(0.86f);
+        field.label!.effectColor = HudArt.Ink.WithAlpha(0.86f);
         return field;
     }
 
@@ -121,7 +121,7 @@ public static class TitleBuilder
         var text = HudArt.Caption(window, "Text", Ui.Top, new Vector2(0, -90), new Vector2(780, 260), body, 20);
         text.verticalAlignment = VerticalAlign.Top;
         var back = HudArt.CaptionButton(window, backName, Ui.Bottom, new Vector2(0, 28), new Vector2(240, 56), "Back", HudArt.Cream, 30);
-        window.GetComponent<AnimatedEntry>().startPos = new Vector3(0, -60, 0);
+        window.GetComponent<AnimatedEntry>()!.startPos = new Vector3(0, -60, 0); // a modal window eases in
         panel.SetActive(false);
         return (panel, back);
     }
@@ -141,7 +141,7 @@ public static class TitleBuilder
         for (int i = 0; i < names.Length; i++)
         {
             buttons[i] = HudArt.WoodButton(panel, names[i], Ui.Top, new Vector2(0, -28 - i * 56), new Vector2(260, 46), captions[i]);
-            buttons[i].GetComponentInChildren<Label>().color = new Color(255, 244, 220);
+            buttons[i].GetComponentInChildren<Label>()!.color = new Color(255, 244, 220);
         }
         return buttons;
     }
