@@ -10,6 +10,7 @@ public class ScriptedRulesTests
     [InlineData("combat/level-ten.txt")]
     [InlineData("dungeon/hazards.txt")]
     [InlineData("dungeon/boss.txt")]
+    [InlineData("qa/boss-exit.txt")]
     [InlineData("dungeon/tile-board.txt")]
     [InlineData("items/equipment.txt")]
     [InlineData("items/potion-shop.txt")]

@@ -7,7 +7,7 @@ namespace Hearthmoor;
 /// Every fifth floor is the boss's lair, grown rather than laid out: a crossroads room whose four openings hold
 /// spawn points, each growing a room with the matching door, which brings spawn points of its own. A ring of solid
 /// rock three cells out bounds it, and rooms and rock clear the spawn points that would grow into them. After the
-/// registry's wait the boss comes to the last room grown; it carries the floor's key.
+/// registry's wait the boss comes to the last room grown; it carries the floor's key, and the exit comes with it.
 /// </summary>
 public static class BossFloor
 {
@@ -43,8 +43,14 @@ public static class BossFloor
         templates.rightRooms = Rooms(withRightDoor, holder, Side.Right);
         var rock = Rock(holder);
         templates.closedRooms = new[] { rock };
-        // the rooms the boss chooses from are the rooms the floor registers, as they grow
-        if (manager != null) templates.rooms = manager.rooms;
+        if (manager != null)
+        {
+            // the rooms the boss chooses from are the rooms the floor registers, as they grow
+            templates.rooms = manager.rooms;
+            // the manager furnishes while only the start room stands: the exit waits for the boss's room instead
+            templates.portal = manager.portalToMain;
+            manager.portalToMain = null;
+        }
         templates.waitTime = BossWait;
         templates.boss = GameTemplates.Get(HazardFactory.Boss);
 

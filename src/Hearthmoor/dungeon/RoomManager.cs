@@ -6,14 +6,14 @@ namespace Hearthmoor;
 /// <summary>
 /// The floor's room registry. On the first physics step with rooms registered it furnishes the floor once: start
 /// marker, checkpoint and player at the first room's centre, the chest in a random other room, the exit portal in
-/// the last room.
+/// the last room. A floor that places its exit itself (the boss's lair) takes the portal template away first.
 /// </summary>
 public class RoomManager : Behaviour
 {
     public List<SceneObject> rooms = new();
     public SceneObject? startPoint, checkPoint, chest, portalToMain;
     Vector3 chestEndingpos = new(-1, -6, 0);
-    Vector3 portalEndingpos = new(6.7f, 8.8f, 0);
+    static readonly Vector3 portalEndingpos = new(6.7f, 8.8f, 0);
     /// <summary>The chest's room; public, like <see cref="spawnStuff"/>, so scripts can check the floor.</summary>
     public int randomRoom;
     Transform? trans;
@@ -70,8 +70,11 @@ public class RoomManager : Behaviour
             trans = CentreOf(rooms[randomRoom]);
             Create(chest, trans.position + chestEndingpos);
         }
-        if (rooms.Count > 0) Create(portalToMain, CentreOf(rooms[^1]).position + portalEndingpos);
+        if (rooms.Count > 0 && portalToMain != null) Instantiate(portalToMain, ExitSpot(rooms[^1]));
     }
+
+    /// <summary>Where a room's exit portal stands: up and to the right of its centre.</summary>
+    public static Vector3 ExitSpot(SceneObject room) => CentreOf(room).position + portalEndingpos;
 
     /// <summary>The room's direct child named "CenterPoint"; the room itself when it has none.</summary>
     static Transform CentreOf(SceneObject room)

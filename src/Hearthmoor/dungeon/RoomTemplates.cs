@@ -5,7 +5,8 @@ namespace Hearthmoor;
 
 /// <summary>
 /// The rooms that spawn points grow a floor from, by the door they need, and the closed room that fills a gap.
-/// After its wait it places the boss in the last room of its list.
+/// After its wait it places the boss in the last room of its list, and the floor's exit beside it, so the way out
+/// is where the key falls.
 /// </summary>
 public class RoomTemplates : Behaviour
 {
@@ -19,6 +20,8 @@ public class RoomTemplates : Behaviour
     public float waitTime;
     bool spawnedBoss;
     public SceneObject? boss;
+    /// <summary>The exit portal's template, when this floor places its exit with the boss.</summary>
+    public SceneObject? portal;
 
     protected override void Update()
     {
@@ -31,6 +34,7 @@ public class RoomTemplates : Behaviour
         var offset = transform.position + new Vector3(-16.5f, 4.5f, 0);
         if (boss == null) Log.Line("RoomTemplates: no boss template; no boss is placed");
         else Instantiate(boss, rooms[^1].transform.position - offset);
+        if (portal != null) Instantiate(portal, RoomManager.ExitSpot(rooms[^1]));
         spawnedBoss = true;
     }
 }
