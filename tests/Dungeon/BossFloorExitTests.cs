@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 
@@ -15,7 +16,7 @@ public class BossFloorExitTests
         var dir = GameRun.NewDataDir();
         var dump = Path.Combine(dir, "floor.json");
         var run = GameRun.Text($"frames 1\nclick Play\nclick NewGame\nframes 2\nclick BeginButton\nframes 2\npref int DungeonLevel {floor}\nload Dungeon\nframes 10\nwait 2.5\ndump \"{dump}\"\n",
-            dir, "--seed", seed.ToString());
+            dir, "--seed", seed.ToString(CultureInfo.InvariantCulture));
         Assert.True(run.ExitCode == 0, run.Errors);
 
         using var doc = JsonDocument.Parse(File.ReadAllText(dump));
