@@ -38,7 +38,7 @@ public static class RecordsPage
                        color: HudArt.Muted);
         var back = HudArt.CaptionButton(window, BackName, Ui.Bottom, new Vector2(0, 32), new Vector2(240, 52), "Back", HudArt.Cream, 26);
         back.AddListener(() => page.SetActive(false));
-        BackCloses.On(page, back);
+        BackCloses.On(page, back, pauseToo: true);
         return page;
     }
 
