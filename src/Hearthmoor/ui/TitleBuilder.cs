@@ -72,6 +72,7 @@ public static class TitleBuilder
         panel.AddComponent<MenuFocus>();
         panel.AddComponent<AnimatedEntry>().startPos = new Vector3(0, -80, 0);
         var buttons = Buttons(panel, PlayButtons, PlayCaptions);
+        BackCloses.On(panel, buttons[^1], pauseToo: true);
         panel.SetActive(false);
         return (panel, buttons);
     }
