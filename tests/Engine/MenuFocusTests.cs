@@ -94,6 +94,23 @@ public class MenuFocusTests
     }
 
     [Fact]
+    public void A_click_on_a_button_moves_the_focus_there_and_the_arrows_go_on_from_it()
+    {
+        MenuFocus focus = null!; // set by the scene build
+        using var w = new TestWorld(() => focus = Grid());
+        var r = focus.sceneObject.FindChild("plus2")!.GetComponent<UiRect>()!.rect;
+        // window pixels run down from the top of the 1280x720 window
+        var at = new Vector2(r.x + r.width / 2, 720 - (r.y + r.height / 2));
+        w.rt.input.SetPointer(at, true);
+        w.Frames(1);
+        w.rt.input.SetPointer(at, false);
+        w.Frames(1);
+        Assert.Equal("plus2", focus.Focused!.name);
+        Tap(w, Key.Left);
+        Assert.Equal("minus2", focus.Focused.name);
+    }
+
+    [Fact]
     public void A_menu_may_name_the_button_to_start_on_and_a_greyed_out_focus_goes_back_to_it()
     {
         MenuFocus focus = null!; // set by the scene build

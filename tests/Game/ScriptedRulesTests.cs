@@ -16,6 +16,7 @@ public class ScriptedRulesTests
     [InlineData("items/potion-shop.txt")]
     [InlineData("items/skill-shop.txt")]
     [InlineData("input/inventory-key.txt")]
+    [InlineData("input/back-closes.txt")]
     [InlineData("spells/spell-button.txt")]
     [InlineData("spells/hook-yard.txt")]
     [InlineData("spells/flail.txt")]

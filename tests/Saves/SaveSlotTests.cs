@@ -74,7 +74,9 @@ public class SaveSlotTests
         var run = GameRun.Text(SlotScripts.NewGame + "pref int lvl 3\npref int DungeonLevel 2\n" + SlotScripts.OpenSlots +
                                "click SaveSlot2\nframes 1\n" +
                                "expect field SaveJson SaveMessage.text == \"Succesfully saved your game on Slot 2\"\n" +
-                               $"dump \"{dump}\"\n", dir);
+                               $"dump \"{dump}\"\n" +
+                               // the message goes with the visit: the screen opened again says nothing yet
+                               "click ExitSaveMenu\nframes 1\nclick SaveButton\nframes 1\nexpect field SaveJson SaveMessage.text == \"\"\n", dir);
         Assert.True(run.ExitCode == 0, run.Errors);
         Assert.Equal("Player lvl: 3\nDungeon level: 2", LabelText(dump, "Slot2text"));
         Assert.Equal(SaveLoadScreenBuilder.EmptySlot, LabelText(dump, "Slot1text"));

@@ -158,6 +158,7 @@ public sealed class ScriptRunner
                 {
                     var button = rt.FindAllOfType<Button>().FirstOrDefault(b => b.sceneObject.name == Arg(1) && b.IsInteractable)
                                  ?? throw new ScriptException(n, $"no active, interactable button named {w[1]}");
+                    button.TakeMenuFocus();
                     button.Press();
                     break;
                 }

@@ -88,7 +88,6 @@ public sealed class TextField : UiWidget
     {
         if (!overThis) return;
         clicked = true;
-        menu?.FocusOn(this);
     }
 
     internal override void Tick()

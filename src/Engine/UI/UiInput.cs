@@ -88,6 +88,7 @@ public sealed class UiInput : IFrameService
         Captured = null;
         if (Hovered is not { IsInteractable: true } target) return;
         Captured = target;
+        target.TakeMenuFocus();
         target.PointerDown();
     }
 

@@ -24,6 +24,12 @@ public abstract class UiWidget : Behaviour
     /// <summary>A menu's keys and gamepad can move onto it.</summary>
     internal virtual bool TakesFocus => false;
 
+    /// <summary>A tap on it moves its menu's focus here too, so the focus frame never stays on a widget left behind.</summary>
+    internal void TakeMenuFocus()
+    {
+        if (TakesFocus) owner.GetComponentInParent<MenuFocus>()?.FocusOn(this);
+    }
+
     /// <summary>The menu's confirm, while its focus is on this widget.</summary>
     internal virtual void Confirm() { }
 

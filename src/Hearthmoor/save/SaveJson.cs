@@ -45,7 +45,12 @@ public class SaveJson : Behaviour
     }
 
     // the screen opens on its slots, never on a list left open when it closed
-    protected override void OnEnable() => BackupList?.Close();
+    protected override void OnEnable()
+    {
+        BackupList?.Close();
+        // the message is about the save just made, not one from an earlier visit
+        if (SaveMessage != null) SaveMessage.text = "";
+    }
 
     protected override void Update()
     {

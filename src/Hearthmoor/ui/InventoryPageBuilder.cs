@@ -43,6 +43,8 @@ public static class InventoryPageBuilder
         var closeButton = HudArt.WoodButton(window, CloseName, Ui.TopRight, new Vector2(-20, -20), new Vector2(48), "X");
         closeButton.GetComponentInChildren<Label>()!.color = HudArt.Cream; // a wood button has its caption
         closeButton.AddListener(close);
+        // Esc leaves the page too, rather than pausing under it
+        BackCloses.On(canvas, closeButton, pauseToo: true);
         KeyText.On(HudArt.Caption(window, "Hint", Ui.Bottom, new Vector2(0, 22), new Vector2(860, 24), "", 20, color: HudArt.Muted),
                    "Tap a worn item to compare or take it off  -  {inventory} closes");
 

@@ -139,6 +139,7 @@ public static class PauseMenuBuilder
         var close = HudArt.CaptionButton(window, "CloseSkillsPage" + number, Ui.Bottom, new Vector2(number == 1 ? -140 : 140, 20),
                                          new Vector2(240, 52), "Close", HudArt.Cream);
         close.AddListener(closeBook);
+        BackCloses.On(page, close);
         page.SetActive(false);
         return page;
     }

@@ -77,6 +77,7 @@ public static class PotionShopBuilder
         gold.AddComponent<GoldCounter>().goldtext = goldText;
         var leave = Wood(window, LeaveName, Ui.BottomRight, new Vector2(-36, 26), new Vector2(160, 52), "Leave", HudArt.Cream);
         leave.AddListener(shop.CancelBuy);
+        BackCloses.On(root, leave);
         root.SetActive(false);
         return root;
     }

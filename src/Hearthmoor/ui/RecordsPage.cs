@@ -36,8 +36,9 @@ public static class RecordsPage
         Row(window, 2, "LongestRun", "Longest run");
         HudArt.Caption(window, "Runs", Ui.Top, new Vector2(0, RowTop - 3 * RowGap), new Vector2(WindowSize.X - 2 * Inset, 28), "", 20,
                        color: HudArt.Muted);
-        HudArt.CaptionButton(window, BackName, Ui.Bottom, new Vector2(0, 32), new Vector2(240, 52), "Back", HudArt.Cream, 26)
-            .AddListener(() => page.SetActive(false));
+        var back = HudArt.CaptionButton(window, BackName, Ui.Bottom, new Vector2(0, 32), new Vector2(240, 52), "Back", HudArt.Cream, 26);
+        back.AddListener(() => page.SetActive(false));
+        BackCloses.On(page, back, pauseToo: true);
         return page;
     }
 

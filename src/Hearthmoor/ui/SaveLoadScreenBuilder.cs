@@ -28,6 +28,7 @@ public static class SaveLoadScreenBuilder
         var save = screen.AddComponent<SaveJson>();
         HudArt.Caption(window, "Title", Ui.Top, new Vector2(0, -26), new Vector2(500, 36), "SAVE SLOTS", 30, color: HudArt.Gold);
         var close = HudArt.CaptionButton(window, CloseName, Ui.TopRight, new Vector2(-20, -20), new Vector2(48), "X", HudArt.Cream);
+        BackCloses.On(screen, close);
         (save.Slot1text, save.backups1, save.saveslot1, save.loadslot1) = SlotRow(window, 1);
         (save.Slot2text, save.backups2, save.saveslot2, save.loadslot2) = SlotRow(window, 2);
         (save.Slot3text, save.backups3, save.saveslot3, save.loadslot3) = SlotRow(window, 3);

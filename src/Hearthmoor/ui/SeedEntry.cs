@@ -5,7 +5,7 @@ namespace Hearthmoor;
 /// <summary>
 /// The new game's seed, on the introduction: Begin (or confirm in the field) starts the run's numbers from the seed
 /// typed, or from one of its own when the field is left empty; a text that is no seed says so and the introduction
-/// stays, until the text is mended. The field starts empty each time the introduction opens.
+/// stays, its focus back on the field, until the text is mended. The field starts empty each time the introduction opens.
 /// </summary>
 public class SeedEntry : Behaviour
 {
@@ -45,6 +45,8 @@ public class SeedEntry : Behaviour
         {
             if (problem != null) problem.text = Problem;
             refused = typed;
+            // Begin clicked took the focus; it goes back to the field so the text can be mended at once
+            if (field != null) field.GetComponentInParent<MenuFocus>()?.FocusOn(field);
             Log.Line($"new game: \"{typed}\" is not a seed");
             return;
         }

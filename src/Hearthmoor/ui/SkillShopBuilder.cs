@@ -33,7 +33,10 @@ public static class SkillShopBuilder
         HudArt.Caption(window, "Title", Ui.Top, new Vector2(0, -26), new Vector2(400, 36), "SKILLS", 30, color: HudArt.Gold);
         shop.SKillPointsLeft = HudArt.Caption(window, "GoldLeft", Ui.TopLeft, new Vector2(36, -30), new Vector2(300, 30), "", 20,
                                               HorizontalAlign.Left, HudArt.Gold);
-        HudArt.CaptionButton(window, CloseName, Ui.TopRight, new Vector2(-20, -20), new Vector2(48), "X", HudArt.Cream).AddListener(close);
+        var closeButton = HudArt.CaptionButton(window, CloseName, Ui.TopRight, new Vector2(-20, -20), new Vector2(48), "X", HudArt.Cream);
+        closeButton.AddListener(close);
+        // Esc leaves the stall too, rather than pausing under it
+        BackCloses.On(canvas, closeButton, pauseToo: true);
 
         shop.skillButtons = new Button[SkillTable.All.Count];
         for (int i = 0; i < SkillTable.All.Count; i++)

@@ -24,6 +24,7 @@ public static class SlotBackupListBuilder
         (list.Time3text, list.Backup3text, list.restore3) = Row(window, 3);
         // after the rows, so the focus starts on the newest version that can be restored
         list.close = HudArt.CaptionButton(window, CloseName, Ui.TopRight, new Vector2(-20, -20), new Vector2(48), "X", HudArt.Cream);
+        BackCloses.On(panel, list.close);
         HudArt.Caption(window, "Hint", Ui.Bottom, new Vector2(0, 26), new Vector2(720, 30),
                        "Restoring keeps the slot's save as its newest backup", 18, color: HudArt.Muted);
         window.GetComponent<AnimatedEntry>()!.startPos = new Vector3(0, -40, 0); // a modal window enters animated

@@ -72,6 +72,7 @@ public static class TitleBuilder
         panel.AddComponent<MenuFocus>();
         panel.AddComponent<AnimatedEntry>().startPos = new Vector3(0, -80, 0);
         var buttons = Buttons(panel, PlayButtons, PlayCaptions);
+        BackCloses.On(panel, buttons[^1], pauseToo: true);
         panel.SetActive(false);
         return (panel, buttons);
     }
@@ -121,6 +122,7 @@ public static class TitleBuilder
         var text = HudArt.Caption(window, "Text", Ui.Top, new Vector2(0, -90), new Vector2(780, 260), body, 20);
         text.verticalAlignment = VerticalAlign.Top;
         var back = HudArt.CaptionButton(window, backName, Ui.Bottom, new Vector2(0, 28), new Vector2(240, 56), "Back", HudArt.Cream, 30);
+        BackCloses.On(panel, back, pauseToo: true);
         window.GetComponent<AnimatedEntry>()!.startPos = new Vector3(0, -60, 0); // a modal window eases in
         panel.SetActive(false);
         return (panel, back);
