@@ -105,6 +105,28 @@ public class BoardCreatorTests
     }
 
     [Theory]
+    // a one-tile corridor leaving a room along the board's top or right edge starts one tile beyond it
+    [InlineData(Direction.North, 40, 100, 40, 99)]
+    [InlineData(Direction.East, 100, 40, 99, 40)]
+    // a corridor well inside the board: the room starts at its end
+    [InlineData(Direction.North, 40, 50, 40, 50)]
+    [InlineData(Direction.East, 50, 40, 50, 40)]
+    public void A_room_at_a_corridors_end_stays_on_the_board_over_the_tile_next_to_the_corridor(Direction d, int x, int y, int touchX, int touchY)
+    {
+        using var world = new TestWorld(seed: 11);
+        for (int i = 0; i < 40; i++)
+        {
+            var corridor = new Corridor { startXPos = x, startYPos = y, direction = d, corridorLength = 1 };
+            var room = new Room();
+            room.SetupRoom(new IntRange(3, 10), new IntRange(3, 10), 100, 100, corridor);
+            Assert.InRange(room.xPos, 0, 100 - room.roomWidth);
+            Assert.InRange(room.yPos, 0, 100 - room.roomHeight);
+            Assert.InRange(touchX, room.xPos, room.xPos + room.roomWidth - 1);
+            Assert.InRange(touchY, room.yPos, room.yPos + room.roomHeight - 1);
+        }
+    }
+
+    [Theory]
     // corridor start, direction and length, and where it ends
     [InlineData(10, 10, Direction.North, 6, 10, 15)]
     [InlineData(10, 10, Direction.East, 6, 15, 10)]

@@ -48,10 +48,12 @@ public sealed class GameProcess : IDisposable
 
     public Exit WaitForExit()
     {
-        output.Append(process.StandardOutput.ReadToEnd());
+        // read on the side: reading to the end first would wait for a hung game past the bound
+        var rest = process.StandardOutput.ReadToEndAsync();
         // a bound for a hung game, not a pause: a healthy run ends long before it
         if (!process.WaitForExit(TimeSpan.FromMinutes(2))) process.Kill(entireProcessTree: true);
         process.WaitForExit();
+        output.Append(rest.Result);
         return new Exit(process.ExitCode, output.ToString(), errors.Result);
     }
 

@@ -19,7 +19,11 @@ public sealed class Room
         yPos = (int)MathF.Round(rows / 2f - roomHeight / 2f);
     }
 
-    /// <summary>A room at the end of a corridor, reaching back over the corridor's last tile, kept on the board.</summary>
+    /// <summary>
+    /// A room at the end of a corridor, reaching back over the corridor's last tile, kept on the board: a corridor
+    /// leaving a room that touches the top or right edge starts beyond it, and the room it leads to then lies along
+    /// that edge over the room it came from rather than off the board.
+    /// </summary>
     public void SetupRoom(IntRange widthRange, IntRange heightRange, int columns, int rows, Corridor corridor)
     {
         enteringCorridor = corridor.direction;
@@ -30,12 +34,12 @@ public sealed class Room
         {
             case Direction.North:
                 roomHeight = Corridor.Clamp(roomHeight, 1, rows - endY);
-                yPos = endY;
+                yPos = Math.Min(endY, rows - roomHeight);
                 xPos = Corridor.Clamp(new IntRange(endX - roomWidth + 1, endX).Random, 0, columns - roomWidth);
                 break;
             case Direction.East:
                 roomWidth = Corridor.Clamp(roomWidth, 1, columns - endX);
-                xPos = endX;
+                xPos = Math.Min(endX, columns - roomWidth);
                 yPos = Corridor.Clamp(new IntRange(endY - roomHeight + 1, endY).Random, 0, rows - roomHeight);
                 break;
             case Direction.South:
