@@ -3,6 +3,7 @@ using Engine;
 
 namespace Hearthmoor.Tests.Enemies;
 
+[Collection(AllocationCounted.Name)]
 public class ShotPoolTests
 {
     public sealed class Shooter : Behaviour

@@ -4,6 +4,7 @@ using Engine;
 namespace Hearthmoor.Tests.Engine;
 
 /// <summary>A collider switched off and on again (a pooled piece) puts its old shapes back, unless it changed meanwhile.</summary>
+[Collection(AllocationCounted.Name)]
 public class ColliderReuseTests
 {
     public sealed class Hits : Behaviour

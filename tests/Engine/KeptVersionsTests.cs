@@ -10,7 +10,7 @@ public class KeptVersionsTests
 
     static (string target, string[] older) Files()
     {
-        var dir = Directory.CreateTempSubdirectory("hearthmoor-kept").FullName;
+        var dir = ScratchFolders.New("kept");
         return (Path.Combine(dir, "slot.txt"), new[] { 1, 2, 3 }.Select(n => Path.Combine(dir, $"slot.{n}.txt")).ToArray());
     }
 

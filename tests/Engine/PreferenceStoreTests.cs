@@ -7,7 +7,7 @@ public class PreferenceStoreTests
     [Fact]
     public void Values_survive_a_save_and_reload_with_their_types_and_case_sensitive_keys()
     {
-        var dir = Directory.CreateTempSubdirectory("prefs").FullName;
+        var dir = ScratchFolders.New("prefs");
         var store = new PreferenceStore(dir);
         store.SetInt("Gold", 30);
         store.SetFloat("CritChance", 5.1f);
@@ -43,7 +43,7 @@ public class PreferenceStoreTests
     public void A_file_that_cannot_be_read_is_set_aside_and_the_store_starts_empty(string garbage)
     {
         using var w = new TestWorld();
-        var dir = Directory.CreateTempSubdirectory("prefs").FullName;
+        var dir = ScratchFolders.New("prefs");
         var path = Path.Combine(dir, PreferenceStore.FileName);
         File.WriteAllText(path, garbage);
         var store = new PreferenceStore(dir);
@@ -56,7 +56,7 @@ public class PreferenceStoreTests
         Assert.Equal(1, new PreferenceStore(dir).GetInt("Gold"));
     }
 
-    static string NewDir() => Directory.CreateTempSubdirectory("prefs").FullName;
+    static string NewDir() => ScratchFolders.New("prefs");
 
     static void Fifo(string path)
     {

@@ -4,6 +4,7 @@ using Engine;
 namespace Hearthmoor.Tests.Engine;
 
 /// <summary>Fast bodies are swept so they cannot pass through walls; slow ones and triggers cost no sweep and no memory.</summary>
+[Collection(AllocationCounted.Name)]
 public class SweepTests
 {
     static SceneObject Mover(float x, float y, Vector2 velocity, float radius)

@@ -11,7 +11,7 @@ public class ContentFileTests
     public void A_damaged_sprite_file_is_logged_and_the_other_sprites_still_load(string file, string text, string logged)
     {
         using var world = new TestWorld();
-        var dir = Directory.CreateTempSubdirectory("sprites").FullName;
+        var dir = ScratchFolders.New("sprites");
         File.WriteAllText(Path.Combine(dir, "palette.txt"), "@palette\nk  14101c\n");
         File.WriteAllText(Path.Combine(dir, "good.txt"), "@sprite ok\n..\n@end\n");
         File.WriteAllText(Path.Combine(dir, file), text);

@@ -29,5 +29,5 @@ public static class GameRun
         return new Result(code, output.ToString(), errors.ToString());
     }
 
-    public static string NewDataDir() => Directory.CreateTempSubdirectory("hearthmoor-run").FullName;
+    public static string NewDataDir() => ScratchFolders.New("run");
 }

@@ -31,5 +31,5 @@ public static class TestMaps
     /// <summary>Rows of one character, as many as asked.</summary>
     public static string[] Fill(int width, int height, char c) => Enumerable.Repeat(new string(c, width), height).ToArray();
 
-    public static string Folder(string prefix) => Directory.CreateTempSubdirectory(prefix).FullName;
+    public static string Folder(string prefix) => ScratchFolders.New(prefix);
 }

@@ -12,7 +12,7 @@ public sealed class TestWorld : IDisposable
 
     public TestWorld(Action? build = null, string? dataDir = null, int? seed = null)
     {
-        this.dataDir = dataDir ?? Directory.CreateTempSubdirectory("hearthmoor-test").FullName;
+        this.dataDir = dataDir ?? ScratchFolders.New("test");
         rt = new Runtime(null, this.dataDir);
         rt.RethrowErrors = true;
         GameActions.Install(rt);
