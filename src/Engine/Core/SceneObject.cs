@@ -85,6 +85,8 @@ public sealed class SceneObject
     public Scene Scene => scene;
     public SceneObject? Parent => parent;
     public IReadOnlyList<SceneObject> Children => children;
+    /// <summary>The child at the index, or null when there are not that many.</summary>
+    public SceneObject? ChildAt(int index) => index >= 0 && index < children.Count ? children[index] : null;
     public IReadOnlyList<Component> Components => components;
 
     public bool ActiveSelf => activeSelf;

@@ -22,15 +22,12 @@ public class LoadWaveScene : Behaviour
             return;
         }
         BlankText.SetActive(true);
-        var window = Child(BlankText, 0);
-        var label = Child(window, 1)?.GetComponent<Label>();
+        var window = BlankText?.ChildAt(0);
+        var label = window?.ChildAt(1)?.GetComponent<Label>();
         if (label == null) Log.Line($"LoadWaveScene on {name}: the panel has no text label");
         else label.text = Announcement;
-        Child(window, 2)?.SetActive(false);
+        window?.ChildAt(2)?.SetActive(false);
     }
 
     public void LoadDungeon() => Runtime.Current.scenes.Load(LevelToLoad);
-
-    static SceneObject? Child(SceneObject? o, int index) =>
-        o != null && index < o.Children.Count ? o.Children[index] : null;
 }

@@ -39,8 +39,7 @@ public class SpawnPotion : Behaviour
             return;
         }
         BlankText.SetActive(true);
-        var window = BlankText.Children.Count > 0 ? BlankText.Children[0] : null;
-        var greeting = window != null && window.Children.Count > 1 ? window.Children[1].GetComponent<Label>() : null;
+        var greeting = BlankText.ChildAt(0)?.ChildAt(1)?.GetComponent<Label>();
         if (greeting == null) Log.Line($"SpawnPotion on {name}: the dialog has no greeting label");
         else greeting.text = Greeting;
     }

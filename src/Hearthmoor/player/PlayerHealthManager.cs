@@ -127,7 +127,7 @@ public class PlayerHealthManager : Behaviour
         }
 
         // on the start menu the hero waits behind the title: a death the profile kept counts once the game goes on
-        if (playerCurrentHealth <= 0 && Runtime.Current.scenes.ActiveScene.name != LoadStartSceneMenu.SceneName)
+        if (playerCurrentHealth <= 0 && !LoadStartSceneMenu.OnStartMenu)
         {
             Fall();
             // in memory only: the profile keeps the death until the death menu restores health

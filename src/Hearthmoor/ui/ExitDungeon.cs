@@ -89,10 +89,8 @@ public class ExitDungeon : Behaviour
 
     static void SetLabel(string text)
     {
-        var label = Child(Child(Child(ThePopup)))?.GetComponent<Label>();
+        var label = ThePopup?.ChildAt(0)?.ChildAt(0)?.ChildAt(0)?.GetComponent<Label>();
         if (label == null) Log.Line("ExitDungeon: the popup has no label");
         else label.text = text;
     }
-
-    static SceneObject? Child(SceneObject? o) => o != null && o.Children.Count > 0 ? o.Children[0] : null;
 }

@@ -13,7 +13,7 @@ public sealed class HudKeys : Behaviour
 
     protected override void Update()
     {
-        if (Runtime.Current.scenes.ActiveScene.name == LoadStartSceneMenu.SceneName) return;
+        if (LoadStartSceneMenu.OnStartMenu) return;
         Tap(jumpButton, GameActions.Jump);
         Tap(SpellButton, GameActions.Spell);
         Tap(SpecialButton, GameActions.Special);

@@ -61,7 +61,7 @@ public sealed class InventoryReadout : Behaviour
         for (int i = 0; i < potions.Length; i++)
         {
             var slot = belt != null && i < belt.slots.Length ? belt.slots[i] : null;
-            var sprite = slot != null && slot.Children.Count > 0 ? slot.Children[0].GetComponent<Image>()?.sprite : null;
+            var sprite = slot?.ChildAt(0)?.GetComponent<Image>()?.sprite;
             if (potions[i] == null) continue;
             potions[i].sprite = sprite;
             potions[i].enabled = sprite != null;

@@ -25,11 +25,11 @@ public class LoadNewArea : Behaviour
             return;
         }
         DungeonPopup.SetActive(true);
-        var window = Child(DungeonPopup, 0);
-        var label = Child(window, 1)?.GetComponent<Label>();
+        var window = DungeonPopup?.ChildAt(0);
+        var label = window?.ChildAt(1)?.GetComponent<Label>();
         if (label == null) Log.Line($"LoadNewArea on {name}: the popup has no question label");
         else label.text = Question + NumberText.Whole(dungeonlevel);
-        Child(window, 2)?.SetActive(true);
+        window?.ChildAt(2)?.SetActive(true);
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -45,7 +45,4 @@ public class LoadNewArea : Behaviour
     }
 
     public void RemoveDungeonPopup() => DungeonPopup?.SetActive(false);
-
-    static SceneObject? Child(SceneObject? o, int index) =>
-        o != null && index < o.Children.Count ? o.Children[index] : null;
 }

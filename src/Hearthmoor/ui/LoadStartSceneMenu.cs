@@ -11,6 +11,10 @@ namespace Hearthmoor;
 public class LoadStartSceneMenu : Behaviour
 {
     public const string SceneName = "StartMenu";
+
+    /// <summary>The start menu is the scene on show: the hero and the HUD wait behind the title.</summary>
+    public static bool OnStartMenu => Runtime.Current.scenes.ActiveScene.name == SceneName;
+
     /// <summary>The in-game music plays a little quieter than the menu's.</summary>
     public const float DungeonVolume = 0.5f;
 

@@ -49,7 +49,7 @@ public class PauseMenu : Behaviour
     public void Pause()
     {
         // the start menu is a screen of its own; there is no game to hold
-        if (Runtime.Current.scenes.ActiveScene.name == LoadStartSceneMenu.SceneName) return;
+        if (LoadStartSceneMenu.OnStartMenu) return;
         pauseMenuUI?.SetActive(true);
         // the merchant's dialog belongs to the town it stands in
         if (!SceneRef.Alive(shopCanvas)) shopCanvas = SceneObject.Find(PotionShopBuilder.DialogName);

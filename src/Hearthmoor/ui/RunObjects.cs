@@ -54,14 +54,14 @@ public static class RunObjects
             menu.saveslot1 = slots.saveJson.saveslot1?.sceneObject;
             menu.saveslot2 = slots.saveJson.saveslot2?.sceneObject;
             menu.saveslot3 = slots.saveJson.saveslot3?.sceneObject;
-            menu.LoadButtonCanvas = title.play[2];
+            menu.LoadButtonCanvas = title.Play("Load");
             menu.SaveButtonFromPause = saveFromPause;
             menu.ExitSaveMenu = slots.close;
             menu.Credits = title.credits;
-            menu.GoCredits = title.title[4];
+            menu.GoCredits = title.Title("Credits");
             menu.BackFromCredits = title.backFromCredits;
             menu.SkillsMenu = title.skills;
-            menu.NextToSkills = title.title[1];
+            menu.NextToSkills = title.Title("SkillsInfo");
             menu.BackFromSKills = title.backFromSkills;
             menu.spell = hud?.SpellButton;
             menu.Specialatk = hud?.SpecialButton;
@@ -69,13 +69,13 @@ public static class RunObjects
                 (menu.slot1, menu.slot2, menu.slot3, menu.slot4, menu.slot5) =
                     (equip[0].sceneObject, equip[1].sceneObject, equip[2].sceneObject, equip[3].sceneObject, equip[4].sceneObject);
             // the scene's own buttons
-            title.title[0].AddListener(menu.PlayOrLoadMenu);
-            title.title[2].AddListener(RecordsPage.Open);
-            title.title[3].AddListener(SettingsPage.Open);
-            title.title[5].AddListener(menu.QuitGame);
-            title.play[0].AddListener(menu.LoadStartScene);
-            title.play[1].AddListener(menu.LoadLastSave);
-            title.play[3].AddListener(menu.LoadMenu);
+            title.Title("Play").AddListener(menu.PlayOrLoadMenu);
+            title.Title("Records").AddListener(RecordsPage.Open);
+            title.Title("Settings").AddListener(SettingsPage.Open);
+            title.Title("Quit").AddListener(menu.QuitGame);
+            title.Play("NewGame").AddListener(menu.LoadStartScene);
+            title.Play("Continue").AddListener(menu.LoadLastSave);
+            title.Play("Back").AddListener(menu.LoadMenu);
             title.seed.begun = menu.SetNewGameCanvasInactive;
 
             var save = slots.saveJson;

@@ -21,7 +21,14 @@ public static class TitleBuilder
 
     public sealed record Built(SceneObject menuCanvas, SceneObject startMenu, Button[] title, SceneObject playOrLoad, Button[] play,
                                SceneObject intro, Button begin, SeedEntry seed, SceneObject credits, Button backFromCredits,
-                               SceneObject skills, Button backFromSkills);
+                               SceneObject skills, Button backFromSkills)
+    {
+        /// <summary>The title menu's button of the name (one of <see cref="TitleButtons"/>).</summary>
+        public Button Title(string name) => title[Array.IndexOf(TitleButtons, name)];
+
+        /// <summary>The play-or-load choice's button of the name (one of <see cref="PlayButtons"/>).</summary>
+        public Button Play(string name) => play[Array.IndexOf(PlayButtons, name)];
+    }
 
     public static Built Build()
     {
